@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+
+namespace Quillora.LocalServer;
+
+/// <summary>Finds a request's endpoint by its path and runs it in one transaction, which a refusal rolls back.</summary>
+internal sealed class Router(Database database, AccountStore accounts, PlayerStore players, Action<string> logError)
+{
+    private const string TokenHeader = "X-Qlr-Token";
+
+    private readonly Dictionary<string, Func<IFormCollection?, string, JsonObject>> routes = [];
+
+    /// <summary>Adds an endpoint that needs no session and ignores a stale one.</summary>
+    public void Open(string path, Func<Form, JsonObject> handle) =>
+        routes.Add(path, (fields, _) => handle(new Form(fields, ErrorCode.BadRequest)));
+
+    /// <summary>Adds an endpoint that works on the records of the session's player and reads no fields.</summary>
+    public void Player(string path, Func<Player, JsonObject> handle) =>
+        Player(path, (player, _) => handle(player), ErrorCode.BadRequest);
+
+    /// <summary>Adds an endpoint that works on the records of the session's player.</summary>
+    public void Player(string path, Func<Player, Form, JsonObject> handle, ErrorCode malformed) =>
+        routes.Add(path, (fields, token) =>
+        {
+            var account = accounts.FindBySession(token) ?? throw new Refusal(ErrorCode.SessionEnded);
+            return players.Edit(account.Id, player => handle(player, new Form(fields, malformed)));
+        });
+
+    public async Task Serve(HttpContext http)
+    {
+        var path = http.Request.Path.Value ?? "/";
+        if (!HttpMethods.IsPost(http.Request.Method) || !routes.TryGetValue(path, out var route))
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        var fields = await ReadFields(http.Request);
+        var reply = Answer(path, () => route(fields, http.Request.Headers[TokenHeader].ToString()));
+        http.Response.ContentType = "application/json; charset=utf-8";
+        await http.Response.WriteAsync(reply.ToJsonString());
+    }
+
+    /// <summary>Gives null for a form that is too large, cut off or badly encoded.</summary>
+    private static async Task<IFormCollection?> ReadFields(HttpRequest request)
+    {
+        try
+        {
+            return request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private JsonObject Answer(string path, Func<JsonObject> route)
+    {
+        try
+        {
+            return database.Transaction(route);
+        }
+        catch (Refusal refusal)
+        {
+            return Reply.Failure(refusal);
+        }
+        catch (Exception failure)
+        {
+            // A request that overlaps the shutdown finds the database closed, which is nobody's fault.
+            if (failure is not ObjectDisposedException)
+            {
+                logError($"The server failed on {path}: {failure}");
+            }
+
+            return Reply.Failure(new Refusal(ErrorCode.General));
+        }
+    }
+}
