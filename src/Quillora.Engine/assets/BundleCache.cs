@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Quillora.Engine;
+
+/// <summary>The bundles kept on the device, by name and version; their address plays no part.</summary>
+public sealed class BundleCache(Http http, string folder)
+{
+    /// <summary>Opens a bundle from the cache, or downloads and stores it when it is missing or damaged there.</summary>
+    public BundleTransfer Fetch(string url, string name, int version)
+    {
+        var transfer = new BundleTransfer();
+        return http.Begin(transfer, Fetch(transfer, url, name, version));
+    }
+
+    /// <summary>Removes every cached version of a bundle.</summary>
+    public void Clear(string name)
+    {
+        if (SafeFiles.PathInside(folder, name) is { } versions && Directory.Exists(versions))
+        {
+            Directory.Delete(versions, recursive: true);
+        }
+    }
+
+    private async Task Fetch(BundleTransfer transfer, string url, string name, int version)
+    {
+        var versions = SafeFiles.PathInside(folder, name) ?? throw new IOException($"{name} is no valid bundle name.");
+        var path = Path.Combine(versions, version.ToString(CultureInfo.InvariantCulture));
+        transfer.Bundle = File.Exists(path) ? Bundle.TryOpen(name, File.ReadAllBytes(path)) : null;
+        if (transfer.Bundle is not null)
+        {
+            return;
+        }
+
+        await http.Download(transfer, url).ConfigureAwait(false);
+        var bundle = Bundle.TryOpen(name, transfer.Bytes) ?? throw new InvalidDataException($"The bundle {name} is damaged.");
+
+        // Two downloads of one bundle may end at the same moment.
+        lock (this)
+        {
+            SafeFiles.Replace(path, transfer.Bytes);
+        }
+
+        transfer.Bundle = bundle;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Quillora.Engine;
+
+/// <summary>A distance for each side of a rectangle.</summary>
+public readonly record struct Edges(float Left, float Top, float Right, float Bottom)
+{
+    public Edges(float horizontal, float vertical)
+        : this(horizontal, vertical, horizontal, vertical)
+    {
+    }
+
+    public Vector2 Total => new(Left + Right, Top + Bottom);
+
+    public static implicit operator Edges(float all) => new(all, all, all, all);
+
+    /// <summary>What is left of a rectangle, whose y points up, inside these edges.</summary>
+    public Rect Inside(Rect rect) => Rect.Between(rect.Min + new Vector2(Left, Bottom), rect.Max - new Vector2(Right, Top));
+}

@@ -1,0 +1,9 @@
+namespace Quillora.Engine;
+
+/// <summary>How serious a log line is.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

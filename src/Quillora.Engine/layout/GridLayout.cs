@@ -1,0 +1,42 @@
+namespace Quillora.Engine;
+
+/// <summary>Puts the shown children in equal cells, row by row, closing up over hidden ones.</summary>
+public sealed class GridLayout : Layout
+{
+    public Vector2 CellSize { get; set => Change(ref field, value); }
+
+    public Vector2 Spacing { get; set => Change(ref field, value); }
+
+    public Edges Padding { get; set => Change(ref field, value); }
+
+    /// <summary>0 takes as many as fit.</summary>
+    public int Columns { get; set => Change(ref field, value); }
+
+    public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Top;
+
+    /// <summary>Makes the node as high as its rows.</summary>
+    public bool FitsContent { get; set => Change(ref field, value); }
+
+    private protected override void Arrange()
+    {
+        var step = CellSize + Spacing;
+        var columns = Columns > 0 ? Columns : Math.Max(1, (int)((Node.Size.X - Padding.Total.X + Spacing.X + 0.01f) / step.X));
+        var rows = (Node.Children.Count(IsArranged) + columns - 1) / columns;
+        var block = Vector2.Max(Vector2.Zero, (new Vector2(columns, rows) * step) - Spacing);
+        if (FitsContent)
+        {
+            Node.Size = Node.Size with { Y = block.Y + Padding.Total.Y };
+        }
+
+        var corner = new Vector2(Padding.Left, Padding.Top) + ((Node.Size - Padding.Total - block) * FromTopLeft(Alignment));
+        var index = 0;
+        foreach (var child in Node.ChildSpan)
+        {
+            if (IsArranged(child))
+            {
+                var (row, column) = Math.DivRem(index++, columns);
+                Put(child, corner + (new Vector2(column, row) * step), CellSize);
+            }
+        }
+    }
+}

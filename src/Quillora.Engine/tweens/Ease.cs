@@ -1,0 +1,15 @@
+namespace Quillora.Engine;
+
+/// <summary>The curves that a tween or a keyframe can follow.</summary>
+public enum Ease
+{
+    Linear,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InOutSine,
+    InOutCirc,
+
+    /// <summary>Overshoots a little before it settles.</summary>
+    OutBack,
+}
