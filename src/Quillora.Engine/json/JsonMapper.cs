@@ -17,6 +17,9 @@ public static class JsonMapper
 
     public static T Read<T>(JsonNode? json) where T : class, new() => Overwrite(new T(), json);
 
+    /// <summary>Reads a record from JSON text. A text that is not JSON gives a record as its constructor makes it.</summary>
+    public static T Parse<T>(string? text) where T : class, new() => Read<T>(Json.Parse(text));
+
     public static T Overwrite<T>(T record, JsonNode? json) where T : class
     {
         foreach (var field in FieldsOf(record.GetType()))
