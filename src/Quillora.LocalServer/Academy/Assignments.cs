@@ -23,7 +23,8 @@ public static class Assignments
         Refusal.Unless(run.Party is [], ErrorCode.AssignmentStarted);
         Refusal.Unless(run.ExpiryTime > player.Now, ErrorCode.AssignmentExpired);
         var assignment = player.Content.Assignments[run.AssignmentId];
-        var members = FindParty(player, party).Select(monster => new AssignmentMember(player.LevelOf(monster), player.SpeciesOf(monster).Element));
+        var members = FindParty(player, party)
+            .Select(monster => new AssignmentMember(player.LevelOf(monster), player.SpeciesOf(monster).Element));
         player.Pay(ErrorCode.AssignmentTooDear, coins: assignment.Cost);
 
         string[] enemies = [assignment.Enemy1, assignment.Enemy2, assignment.Enemy3];

@@ -15,7 +15,8 @@ public static class Goals
 
     /// <summary>Counts a deed. <paramref name="battle"/> is where it was done, for the goals that name a place.</summary>
     public static void AdvanceGoals(this Player player, GoalKind kind, string target, int amount = 1, Battle? battle = null) =>
-        Update(player, kind, (requirement, count) => Matches(requirement, target) && IsAt(requirement, battle) ? (long)count + amount : count);
+        Update(player, kind, (requirement, count) =>
+            Matches(requirement, target) && IsAt(requirement, battle) ? (long)count + amount : count);
 
     /// <summary>Notes how many monsters the player owns. A number once reached stays reached after a fusion.</summary>
     internal static void CountMonstersForGoals(this Player player) => Update(player, GoalKind.OwnMonsters, (requirement, count) =>

@@ -20,7 +20,14 @@ internal static class BattleEndpoints
         {
             battleId = battle.Id,
             battle.Enemies,
-            rewards = new { gem = battle.Gems, battle.Gold, battle.PlayerExp, playerMonsterExp = battle.MonsterExp, item = battle.Loot },
+            rewards = new
+            {
+                gem = battle.Gems,
+                battle.Gold,
+                battle.PlayerExp,
+                playerMonsterExp = battle.MonsterExp,
+                item = battle.Loot,
+            },
         });
     }
 

@@ -51,7 +51,8 @@ public static class Battles
         battle.HasEnded = true;
     }
 
-    private static int Total(MapReward[] rewards, string itemId) => rewards.Where(row => row.ItemId == itemId).Sum(row => row.Quantity);
+    private static int Total(MapReward[] rewards, string itemId) =>
+        rewards.Where(row => row.ItemId == itemId).Sum(row => row.Quantity);
 
     private static void PayRewards(Player player, Battle battle)
     {

@@ -72,7 +72,8 @@ public sealed class GameContent
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), JsonFormat.Options) ?? throw new JsonException("it is empty.");
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), JsonFormat.Options)
+                ?? throw new JsonException("it is empty.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -1,7 +1,8 @@
 namespace Quillora.LocalServer;
 
 /// <summary>A story goal, a daily mission or an achievement.</summary>
-public sealed record Goal(string Id, Goal.Requirement[] Requirements, Goal.Reward[] Rewards, int Type = 0, string ChainId = "", int ChainIndex = 0)
+public sealed record Goal(
+    string Id, Goal.Requirement[] Requirements, Goal.Reward[] Rewards, int Type = 0, string ChainId = "", int ChainIndex = 0)
 {
     public bool IsDaily => Type == 1;
 

@@ -1,7 +1,8 @@
 namespace Quillora.LocalServer;
 
 /// <summary>An item of the catalogue. An id stands for one element and one rarity.</summary>
-public sealed record Item(string Id, ItemType Type = ItemType.Currency, string Name = "", string Description = "", int SellingPrice = 0)
+public sealed record Item(
+    string Id, ItemType Type = ItemType.Currency, string Name = "", string Description = "", int SellingPrice = 0)
 {
     public const string Gold = "item_gold";
     public const string Gems = "item_doredoz_gems";

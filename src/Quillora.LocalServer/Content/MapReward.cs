@@ -1,7 +1,8 @@
 namespace Quillora.LocalServer;
 
 /// <summary>One thing that a level pays at one difficulty: gold, gems, an item or a rune.</summary>
-public sealed record MapReward(string Id, string ItemId, int Quantity, int LevelId = 0, int Difficulty = 0, int Type = 0, int Rarity = 0)
+public sealed record MapReward(
+    string Id, string ItemId, int Quantity, int LevelId = 0, int Difficulty = 0, int Type = 0, int Rarity = 0)
 {
     public const int CurrencyType = 0;
 

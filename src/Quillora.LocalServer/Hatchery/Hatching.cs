@@ -27,7 +27,8 @@ public static class Hatching
         var rarity = egg.Properties.Rarity;
         player.Pay(ErrorCode.IncubationTooDear, coins: IncubationRules.Cost(egg.SellingPrice, rarity, tomeId is not null));
         var duration = IncubationRules.DurationSeconds(rarity, player.Config.BaseHatchingTime);
-        incubator.Contents = new Incubation(eggId, player.Now + Percent.Raise(duration, -player.SkillBonus("hatching_increase")), tomeId);
+        var shortened = Percent.Raise(duration, -player.SkillBonus("hatching_increase"));
+        incubator.Contents = new Incubation(eggId, player.Now + shortened, tomeId);
     }
 
     /// <summary>Turns an incubation into a monster, whatever the time.</summary>
@@ -47,7 +48,9 @@ public static class Hatching
     /// <summary>Draws one of some species, each as likely as the weight of its maximum resonance.</summary>
     internal static string DrawSpecies(this Player player, IEnumerable<Species> candidates, Dictionary<int, int> weights)
     {
-        var lots = candidates.SelectMany(species => Enumerable.Repeat(species.Id, weights.GetValueOrDefault(species.MaxResonance))).ToArray();
+        var lots = candidates
+            .SelectMany(species => Enumerable.Repeat(species.Id, weights.GetValueOrDefault(species.MaxResonance)))
+            .ToArray();
         return lots[player.Random.Next(lots.Length)];
     }
 

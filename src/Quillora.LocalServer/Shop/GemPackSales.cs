@@ -17,7 +17,8 @@ internal sealed class GemPackSales(Database database, StandInSigner signer)
             throw new Refusal(ErrorCode.ReceiptInvalid);
         }
 
-        var added = database.Execute("INSERT OR IGNORE INTO receipts (transaction_id, account_id) VALUES ($1, $2)", transactionId, player.Id);
+        var added = database.Execute(
+            "INSERT OR IGNORE INTO receipts (transaction_id, account_id) VALUES ($1, $2)", transactionId, player.Id);
         Refusal.Unless(added == 1, ErrorCode.ReceiptUsed);
         player.Give(pack.PackageItems);
     }

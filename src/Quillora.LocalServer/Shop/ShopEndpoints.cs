@@ -60,8 +60,9 @@ internal static class ShopEndpoints
     private static List<OwnedMonster> Draw(Player player, int count)
     {
         Refusal.Unless(player.HasRoomForMonster, ErrorCode.NoRoomToDraw);
-        var species = Enumerable.Range(0, count).Select(_ => player.DrawSpecies(player.Content.Species.Values, player.Content.EggOdds.ShopDraw));
-        return [.. species.Select(speciesId => player.AddMonster(speciesId))];
+        return Enumerable.Range(0, count)
+            .Select(_ => player.AddMonster(player.DrawSpecies(player.Content.Species.Values, player.Content.EggOdds.ShopDraw)))
+            .ToList();
     }
 
     private static JsonObject Receipt(Player player, List<OwnedMonster>? drawn = null) => Reply.Success(new

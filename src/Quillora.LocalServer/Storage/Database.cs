@@ -40,7 +40,8 @@ internal sealed class Database : IDisposable
             database.Prepare();
             return database;
         }
-        catch (Exception failure) when (failure is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception failure)
+            when (failure is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             database.Dispose();
             throw new ServerStartException($"The database {path} cannot be opened and was left as it is: {failure.Message}", failure);

@@ -5,8 +5,10 @@ namespace Quillora.LocalServer;
 /// <summary>Reads and stores the tutorial record, and ends the guided run.</summary>
 internal static class TutorialEndpoints
 {
-    public static JsonObject Data(Player player) =>
-        Reply.Success(new { tutorial = TutorialProgress.Fields.ToDictionary(field => field, player.Record.Tutorial.GetValueOrDefault) });
+    public static JsonObject Data(Player player) => Reply.Success(new
+    {
+        tutorial = TutorialProgress.Fields.ToDictionary(field => field, player.Record.Tutorial.GetValueOrDefault),
+    });
 
     public static JsonObject Update(Player player, Form form)
     {

@@ -1,0 +1,121 @@
+using System.Text;
+using Quillora.LocalServer;
+
+namespace Quillora.Tests.LocalServer;
+
+/// <summary>Guest, social and e-mail accounts, and their sessions.</summary>
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public async Task AGuestNamesItselfAndFindsItsRecordsAfterARestart()
+    {
+        var guest = await NewGuest();
+        var named = await guest.Succeed("/nickname", ("nickname", " Robin'); -- ñ "));
+        Assert.Equal(191, named.Number("success"));
+        Assert.Equal(1, named.Number("player.skillTree.skillPoints"));
+        await guest.Succeed("/tutorial/complete", ("item_id", "item_tutorial_fire_egg"));
+
+        Restart();
+        var stale = Stranger with { Token = "a token of long ago" };
+        var login = await stale.Succeed("/login/guest", ("guestId", guest.Id), ("password", Digest));
+
+        Assert.Equal("Robin'); -- ñ", login.Text("user.nickname"));
+        Assert.Equal(named.At("player").ToJsonString(), login.At("player").ToJsonString());
+        var again = new Caller(Server, guest.Id, login.Text("session.id"));
+        Assert.Equal(3, (await again.List("/player/data/monsters", "playerMonsterData")).Length);
+        Assert.Equal(1001, await (again with { Token = guest.Token }).Fail("/map/data"));
+    }
+
+    [Fact]
+    public async Task AWrongGuestCredentialIsRefusedAndEndsNoSession()
+    {
+        var guest = await NewGuest();
+
+        Assert.Equal(102, await Stranger.Fail("/login/guest", ("guestId", guest.Id), ("password", OtherDigest)));
+        Assert.Equal(102, await Stranger.Fail("/login/guest", ("guestId", "' OR 1=1 --"), ("password", Digest)));
+        Assert.Equal(1, await Stranger.Fail("/register/guest", ("password", "not a digest")));
+        await guest.Succeed("/map/data");
+    }
+
+    [Fact]
+    public async Task NoSecretIsStoredAsItArrived()
+    {
+        var guest = await NewGuest();
+
+        Restart();
+
+        var stored = File.ReadAllText(Path.Combine(Options.DataDirectory, "server.db"), Encoding.Latin1);
+        Assert.Contains(guest.Id, stored, StringComparison.Ordinal);
+        Assert.DoesNotContain(Digest, stored, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(guest.Token, stored, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public async Task ANicknameBelongsToOneAccount()
+    {
+        var first = await NewGuest();
+        var second = await NewGuest();
+
+        await first.Succeed("/nickname", ("nickname", "Robin"));
+        await first.Succeed("/nickname", ("nickname", "Robin"));
+
+        Assert.Equal(192, await second.Fail("/nickname", ("nickname", "ROBIN")));
+        Assert.Equal("#", second.Record.Nickname);
+    }
+
+    [Fact]
+    public async Task SocialSignInNeedsATokenOfThisInstallation()
+    {
+        var signer = StandInSigner.Open(Options.DataDirectory);
+        var token = signer.IssueSocialToken(signer.SocialUserId);
+        var foreign = StandInSigner.Open(Path.Combine(Folder, "elsewhere")).IssueSocialToken(signer.SocialUserId);
+
+        Assert.Equal(101, await Stranger.Fail("/firebase/register", ("firebase_token", foreign)));
+        Assert.Equal(101, await Stranger.Fail("/firebase/register", ("firebase_token", "x" + token)));
+        Assert.Equal(102, await Stranger.Fail("/firebase/login", ("firebase_token", token)));
+        await Stranger.Succeed("/firebase/register", ("firebase_token", token));
+        Restart();
+        await Stranger.Succeed("/firebase/register", ("firebase_token", token));
+        await Stranger.Succeed("/firebase/login", ("firebase_token", token));
+
+        Assert.Single(Server.Players.Ids);
+        Assert.Equal(signer.SocialUserId, Server.Signer.SocialUserId);
+    }
+
+    [Fact]
+    public async Task AGuestBecomesAnEmailAccountAndKeepsItsRecords()
+    {
+        var guest = await NewGuest(player => player.Record.Coins = 77);
+        await NewGuest(digest: new string('a', 32));
+        (string, object)[] credentials = [("email", "robin@example.org"), ("password", OtherDigest)];
+
+        await Stranger.Succeed("", [("tag", "guest_to_email"), ("guest_password", Digest), ("name", "Robin"), .. credentials]);
+        var login = await Stranger.Succeed("", [("tag", "login"), .. credentials]);
+        var resumed = await Stranger.Succeed("", [("tag", "login_session"), ("session_id", login.Text("session_id")), .. credentials]);
+
+        Assert.Equal((1, 77, "Robin"), (login.Number("success"), login.Number("player.coins"), login.Text("user.name")));
+        Assert.Equal(2, resumed.Number("success"));
+        await (guest with { Token = resumed.Text("session_id") }).Succeed("/map/data");
+        Assert.Equal(102, await Stranger.Fail("/login/guest", ("guestId", guest.Id), ("password", Digest)));
+    }
+
+    [Theory]
+    [InlineData("register", "new@example.org", "Wren", "short", 1)]
+    [InlineData("register", "ROBIN@example.org", "Wren", Digest, 2)]
+    [InlineData("register", "new@example.org", "robin", Digest, 3)]
+    [InlineData("register", "no address", "Wren", Digest, 5)]
+    [InlineData("guest_to_email", "new@example.org", "Wren", Digest, 4)]
+    [InlineData("login", "robin@example.org", "", OtherDigest, 1)]
+    [InlineData("login_session", "robin@example.org", "", Digest, 1)]
+    public async Task TheEmailFormsRefusalsEchoItsTag(string tag, string email, string name, string password, int code)
+    {
+        await Stranger.Succeed("", ("tag", "register"), ("name", "Robin"), ("email", "robin@example.org"), ("password", Digest));
+
+        var reply = await Stranger.Post(
+            "", ("tag", tag), ("name", name), ("email", email), ("password", password),
+            ("guest_password", Digest), ("session_id", "0"));
+
+        Assert.Equal((0, code, tag), (reply.Number("success"), reply.Number("error"), reply.Text("tag")));
+        Assert.Single(Server.Players.Ids);
+    }
+}
