@@ -29,9 +29,12 @@ public static class NodeExtensions
         return item;
     }
 
+    /// <summary>Gives the node a size of its own: it no longer stretches with its parent.</summary>
     public static T Sized<T>(this T item, float width, float height) where T : IHasNode
     {
-        item.Node.Size = new Vector2(width, height);
+        var node = item.Node;
+        var anchor = node.AnchorMin + ((node.AnchorMax - node.AnchorMin) * node.Pivot);
+        node.SetAnchors(anchor, anchor, new Vector2(width, height));
         return item;
     }
 

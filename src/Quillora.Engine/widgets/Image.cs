@@ -95,7 +95,9 @@ public sealed class Image : Graphic
     {
         // Borders too thick for the area shrink together, so that corners stay round.
         var room = area.Size / sprite.Border.Total;
-        var shrink = Math.Min(1, room.Y);
+
+        // A picture sliced only across is a capsule or a ribbon: its ends scale with its height.
+        var shrink = sprite.Border.Total.Y > 0 ? Math.Min(1, room.Y) : area.Height / sprite.Size.Y;
         var scale = new Vector2(Math.Min(shrink, room.X), shrink);
         var low = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
         var high = new Vector2(sprite.Border.Right, sprite.Border.Top);
