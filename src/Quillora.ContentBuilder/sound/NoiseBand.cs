@@ -1,0 +1,19 @@
+namespace Quillora.ContentBuilder;
+
+/// <summary>Seeded noise through a band-pass filter whose centre may move. It is about as loud as a sine, wherever it lies.</summary>
+public sealed class NoiseBand(int seed, double width)
+{
+    private readonly Random random = new(seed);
+    private double bandState;
+    private double lowState;
+
+    public double Next(double centre)
+    {
+        var gain = Math.Tan(Math.PI * Math.Min(centre / Wave.SampleRate, 0.45));
+        var white = random.NextDouble() * 2 - 1;
+        var band = (bandState + gain * (white - lowState)) / (1 + gain * (gain + width));
+        bandState = 2 * band - bandState;
+        lowState += 2 * gain * band;
+        return band * Math.Sqrt(width / gain);
+    }
+}
