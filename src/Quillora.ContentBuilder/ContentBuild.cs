@@ -16,6 +16,7 @@ public static class ContentBuild
         FontAssets.AddTo(content, strings.Languages);
         DataAssets.AddTo(content, sources);
         ArtAssets.AddTo(content, sources, cache, problems);
+        SoundAssets.AddTo(content, sources, cache, problems);
 
         NameCheck.Run(content, problems);
 

@@ -55,7 +55,8 @@ public sealed class Instrument
     }
 
     private double Bend(double time) =>
-        1 + Drop * Math.Exp(-DropRate * time) + Vibrato * Math.Min(time / VibratoOnset, 1) * Math.Sin(Math.Tau * VibratoRate * time);
+        1 + Drop * Math.Exp(-DropRate * time)
+        + Vibrato * Math.Min(time / VibratoOnset, 1) * Math.Sin(Math.Tau * VibratoRate * time);
 
     private double Envelope(double time, double length)
     {

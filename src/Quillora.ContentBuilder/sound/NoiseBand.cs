@@ -1,6 +1,6 @@
 namespace Quillora.ContentBuilder;
 
-/// <summary>Seeded noise through a band-pass filter whose centre may move. It is about as loud as a sine, wherever it lies.</summary>
+/// <summary>Seeded noise through a band-pass filter whose centre may move, about as loud as a sine.</summary>
 public sealed class NoiseBand(int seed, double width)
 {
     private readonly Random random = new(seed);
