@@ -1,0 +1,66 @@
+using System.Runtime.CompilerServices;
+using static StbTrueTypeSharp.StbTrueType;
+
+namespace Quillora.Desktop;
+
+/// <summary>Turns the letters of one font file into white bitmaps, plain or grown by a round outline.</summary>
+internal sealed class GlyphRasterizer(byte[] file) : IDisposable
+{
+    private readonly stbtt_fontinfo font = CreateFont(file, 0);
+
+    /// <summary>The bitmap, with a clear rim, and its box from the start of the baseline, y down.</summary>
+    public unsafe (Bitmap Bitmap, Rect Box) Rasterize(in GlyphKey key)
+    {
+        var scale = stbtt_ScaleForMappingEmToPixels(font, key.Em);
+        int left, top, right, bottom;
+        stbtt_GetCodepointBitmapBoxSubpixel(font, key.CodePoint, scale, scale, key.Shift, 0, &left, &top, &right, &bottom);
+        var margin = (int)MathF.Ceiling(key.Outline) + 1;
+        var (width, height) = (right - left + (2 * margin), bottom - top + (2 * margin));
+        var coverage = new byte[width * height];
+        fixed (byte* corner = &coverage[(margin * width) + margin])
+        {
+            stbtt_MakeCodepointBitmapSubpixel(
+                font, corner, right - left, bottom - top, width, scale, scale, key.Shift, 0, key.CodePoint);
+        }
+
+        if (key.Outline > 0)
+        {
+            coverage = Grow(coverage, width, key.Outline);
+        }
+
+        var texels = Array.ConvertAll(coverage, alpha => Bitmap.White(alpha));
+        return (new Bitmap(width, height, texels), new Rect(left - margin, top - margin, width, height));
+    }
+
+    public void Dispose() => font.Dispose();
+
+    /// <summary>Stamps a disc on every pixel of the letter's edge. A partly covered pixel's disc is that much smaller.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static byte[] Grow(byte[] coverage, int width, float radius)
+    {
+        var disc = Disc(width, radius);
+        var grown = (byte[])coverage.Clone();
+        for (var i = 0; i < coverage.Length; i++)
+        {
+            if (coverage[i] == 0 || (coverage[i - 1] & coverage[i + 1] & coverage[i - width] & coverage[i + width]) == byte.MaxValue)
+            {
+                continue;
+            }
+
+            foreach (var (offset, depth) in disc)
+            {
+                grown[i + offset] = (byte)Math.Clamp(coverage[i] + depth, grown[i + offset], byte.MaxValue);
+            }
+        }
+
+        return grown;
+    }
+
+    /// <summary>The pixels around one, each with how far inside the radius it lies, in 255ths of a pixel.</summary>
+    private static (int Offset, int Depth)[] Disc(int width, float radius)
+    {
+        var reach = (int)MathF.Ceiling(radius);
+        var steps = Enumerable.Range(-reach, (2 * reach) + 1);
+        return [.. steps.SelectMany(_ => steps, (y, x) => ((y * width) + x, (int)((radius - float.Hypot(x, y)) * byte.MaxValue)))];
+    }
+}

@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Quillora.Desktop;
+
+/// <summary>The native window: shows a game's frames and feeds it the mouse and the keyboard. It belongs to one thread.</summary>
+internal sealed class GameWindow : IDisplay, IDisposable
+{
+    // A longer stall, such as a dragged window, is not caught up on.
+    private const double LongestStepSeconds = 0.25;
+
+    // Paces the loop where the driver ignores vertical sync, or the window is hidden.
+    private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(16);
+
+    private readonly Vector2 screenSize;
+    private readonly bool verticalSync;
+    private readonly Xna.Game host;
+    private readonly Renderer renderer;
+    private readonly WindowInput input = new();
+    private readonly DrawList frame = new();
+
+    /// <exception cref="StartException">There is no display, or it cannot draw.</exception>
+    public GameWindow(int width, int height, bool verticalSync)
+    {
+        screenSize = new Vector2(width, height);
+        this.verticalSync = verticalSync;
+        host = OpenHost(width, height, verticalSync);
+        renderer = new Renderer(Graphics);
+    }
+
+    public bool StaysAwake
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+            {
+                Sdl.DisableScreenSaver();
+            }
+            else
+            {
+                Sdl.EnableScreenSaver();
+            }
+        }
+    }
+
+    /// <summary>How many textures the renderer holds.</summary>
+    public int TextureCount => renderer.TextureCount;
+
+    private GraphicsDevice Graphics => host.GraphicsDevice;
+
+    public void SetIcon(Pixels icon) => Sdl.SetIcon(host.Window.Handle, icon);
+
+    /// <summary>Steps and shows the game until the window is closed.</summary>
+    public void Run(Game game)
+    {
+        var frameStart = Stopwatch.GetTimestamp();
+        while (!input.WantsToQuit)
+        {
+            var lastStart = frameStart;
+            frameStart = Stopwatch.GetTimestamp();
+            input.Pump(game, Measure());
+            game.Step(Math.Min(Stopwatch.GetElapsedTime(lastStart, frameStart).TotalSeconds, LongestStepSeconds));
+            Draw(game);
+            Graphics.Present();
+            var rest = ShortestFrame - Stopwatch.GetElapsedTime(frameStart);
+            if (verticalSync && rest > TimeSpan.Zero)
+            {
+                Thread.Sleep(rest);
+            }
+        }
+    }
+
+    /// <summary>Takes the window's events and shows the current frame, for a caller that steps the game itself.</summary>
+    public void Present(Game game)
+    {
+        input.Pump(game, Measure());
+        Draw(game);
+        Graphics.Present();
+    }
+
+    /// <summary>Shows the current frame and writes it to a PNG file.</summary>
+    public void SaveScreenshot(Game game, string path)
+    {
+        renderer.Settle();
+        Draw(game);
+        var (width, height) = (Graphics.PresentationParameters.BackBufferWidth, Graphics.PresentationParameters.BackBufferHeight);
+        var rgba = new byte[width * height * 4];
+        Graphics.GetBackBufferData(rgba);
+        Graphics.Present();
+
+        using var picture = new Texture2D(Graphics, width, height);
+        picture.SetData(rgba);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        picture.SaveAsPng(file, width, height);
+    }
+
+    public Pixels Capture(DrawList list)
+    {
+        var (width, height) = ((int)screenSize.X, (int)screenSize.Y);
+        using var target = new RenderTarget2D(Graphics, width, height);
+        Graphics.SetRenderTarget(target);
+        renderer.Settle();
+        renderer.Draw(list, new Letterbox(screenSize, screenSize));
+        renderer.Settle();
+        Graphics.SetRenderTarget(null);
+        var pixels = new Pixels(width, height, new byte[width * height * 4]);
+        target.GetData(pixels.Rgba);
+        return pixels;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        host.Dispose();
+    }
+
+    private static Xna.Game OpenHost(int width, int height, bool verticalSync)
+    {
+        if (!Sdl.HasDisplay())
+        {
+            throw new StartException("There is no display to open the game's window on.");
+        }
+
+        // The click that brings the window to the front is a tap too.
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        try
+        {
+            var host = new Xna.Game { IsMouseVisible = true, IsFixedTimeStep = false, InactiveSleepTime = TimeSpan.Zero };
+            host.Window.Title = "Quillora";
+            host.Window.AllowUserResizing = true;
+            _ = new Xna.GraphicsDeviceManager(host)
+            {
+                PreferredBackBufferWidth = width,
+                PreferredBackBufferHeight = height,
+                PreferredDepthStencilFormat = DepthFormat.None,
+                SynchronizeWithVerticalRetrace = verticalSync,
+            };
+
+            // The host only makes the window and the graphics device: the loop and the events are ours.
+            host.RunOneFrame();
+            Sdl.SetWindowMinimumSize(host.Window.Handle, width / 4, height / 4);
+            Sdl.ShowWindow(host.Window.Handle);
+            return host;
+        }
+        catch (Exception failure) when (failure is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
+        {
+            throw new StartException("The display has no usable OpenGL driver.", failure);
+        }
+    }
+
+    private Letterbox Measure()
+    {
+        Sdl.GetWindowSize(host.Window.Handle, out var width, out var height);
+        return new Letterbox(screenSize, Vector2.Max(new Vector2(width, height), Vector2.One));
+    }
+
+    private void Draw(Game game)
+    {
+        var box = Measure();
+        Graphics.PresentationParameters.BackBufferWidth = (int)box.WindowSize.X;
+        Graphics.PresentationParameters.BackBufferHeight = (int)box.WindowSize.Y;
+        game.Draw(frame);
+        renderer.Draw(frame, box);
+    }
+}

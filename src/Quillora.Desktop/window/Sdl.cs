@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+
+namespace Quillora.Desktop;
+
+/// <summary>The few calls that the window makes straight to the SDL library that MonoGame ships.</summary>
+internal static partial class Sdl
+{
+    private const string Library = "SDL2";
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (_, _, _) =>
+        NativeLibrary.Load(FileName, typeof(Xna.Game).Assembly, searchPath: null));
+
+    private static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+
+    /// <summary>Starts the video system. Without a display it fails, or falls back on a driver that shows nothing.</summary>
+    public static bool HasDisplay()
+    {
+        const uint Video = 0x20;
+        return Init(Video) == 0 && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy" or "evdev");
+    }
+
+    public static unsafe void SetIcon(nint window, Pixels icon)
+    {
+        fixed (byte* rgba = icon.Rgba)
+        {
+            var surface = CreateSurface(rgba, icon.Width, icon.Height, 32, icon.Width * 4, 0xff, 0xff00, 0xff0000, 0xff000000);
+            SetWindowIcon(window, surface);
+            FreeSurface(surface);
+        }
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
+    public static partial int PollEvent(out SdlEvent next);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetHint(string name, string value);
+
+    [LibraryImport(Library, EntryPoint = "SDL_ShowWindow")]
+    public static partial void ShowWindow(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    public static partial void GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
+    public static partial void EnableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
+    public static partial void DisableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_Init")]
+    private static partial int Init(uint systems);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial nint GetCurrentVideoDriver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
+    private static unsafe partial nint CreateSurface(
+        byte* pixels, int width, int height, int depth, int pitch, uint redMask, uint greenMask, uint blueMask, uint alphaMask);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    private static partial void SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
+    private static partial void FreeSurface(nint surface);
+}
