@@ -1,0 +1,42 @@
+namespace Quillora.Desktop;
+
+/// <summary>The folder of the player's data, held by one running copy of the game at a time.</summary>
+internal sealed class DataFolder : IDisposable
+{
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    // The system lets go of the lock when the process ends, however it ends.
+    private readonly FileStream lockFile;
+
+    private DataFolder(FileStream lockFile) => this.lockFile = lockFile;
+
+    public static string DefaultPath => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Quillora");
+
+    /// <summary>Creates the folder if need be and holds it until disposed.</summary>
+    /// <exception cref="StartException">The folder cannot be used, or another copy holds it.</exception>
+    public static DataFolder Lock(string path)
+    {
+        var lockPath = Path.Combine(path, "lock");
+        try
+        {
+            CreatePrivate(path);
+            return new DataFolder(new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+        }
+        catch (IOException failure) when (File.Exists(lockPath))
+        {
+            throw new StartException($"Quillora is already running on the data folder {path}.", failure);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"The data folder {path} cannot be used: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>Creates a folder that only its owner can enter, unless it exists.</summary>
+    public static DirectoryInfo CreatePrivate(string path) =>
+        OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerOnly);
+
+    public void Dispose() => lockFile.Dispose();
+}

@@ -1,0 +1,93 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Microsoft.AspNetCore.DataProtection;
+
+namespace Quillora.Desktop;
+
+/// <summary>Texts by key in one JSON file that only its owner can read, replaced whole at every change.</summary>
+internal sealed class FileStore : IKeyValueStore
+{
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    private readonly string path;
+    private readonly IDataProtector? protector;
+    private readonly ILogSink log;
+    private readonly Dictionary<string, string> values;
+
+    private FileStore(string path, IDataProtector? protector, ILogSink log)
+    {
+        this.path = path;
+        this.protector = protector;
+        this.log = log;
+        values = File.Exists(path) ? Parse(File.ReadAllBytes(path)) ?? SetAside() : [];
+    }
+
+    public static FileStore OpenPreferences(string dataFolder, ILogSink log) =>
+        new(Path.Combine(dataFolder, "preferences.json"), protector: null, log);
+
+    /// <summary>The store for credentials, encrypted with a key that is made per installation.</summary>
+    public static FileStore OpenProtected(string dataFolder, ILogSink log)
+    {
+        var keys = DataFolder.CreatePrivate(Path.Combine(dataFolder, "keys"));
+        var provider = DataProtectionProvider.Create(keys, builder => builder.SetApplicationName("Quillora"));
+        return new FileStore(Path.Combine(dataFolder, "credentials.bin"), provider.CreateProtector("credentials"), log);
+    }
+
+    public string? Get(string key) => values.GetValueOrDefault(key);
+
+    public void Set(string key, string value)
+    {
+        if (Get(key) != value)
+        {
+            values[key] = value;
+            Save();
+        }
+    }
+
+    public void Delete(string key)
+    {
+        if (values.Remove(key))
+        {
+            Save();
+        }
+    }
+
+    public void Clear()
+    {
+        values.Clear();
+        Save();
+    }
+
+    private Dictionary<string, string>? Parse(byte[] file)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(protector?.Unprotect(file) ?? file);
+        }
+        catch (Exception failure) when (failure is JsonException or CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    private Dictionary<string, string> SetAside()
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
+        File.Move(path, aside);
+        log.Write(LogLevel.Warning, $"{path} cannot be read and was set aside as {Path.GetFileName(aside)}.");
+        return [];
+    }
+
+    private void Save()
+    {
+        var json = JsonSerializer.SerializeToUtf8Bytes(values, Indented);
+        try
+        {
+            SafeFiles.Replace(path, protector?.Protect(json) ?? json, ownerOnly: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            log.Write(LogLevel.Warning, $"{path} cannot be written: {failure.Message}");
+        }
+    }
+}
