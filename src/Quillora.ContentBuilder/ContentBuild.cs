@@ -19,6 +19,7 @@ public static class ContentBuild
         SoundAssets.AddTo(content, sources, cache, problems);
 
         NameCheck.Run(content, problems);
+        ReferenceCheck.Run(sources, content, strings, problems);
 
         if (problems.Sorted() is { Count: > 0 } found)
         {

@@ -12,6 +12,8 @@ internal sealed class Sources(string root, Problems problems)
 
     public List<string> Folders(string folder) => List(folder, Directory.GetDirectories);
 
+    public bool Has(string file) => File.Exists(Path.Combine(root, file));
+
     public byte[] Read(string file) => File.ReadAllBytes(Path.Combine(root, file));
 
     /// <summary>The file's tree, or null after reporting why it has none.</summary>

@@ -57,7 +57,13 @@ internal sealed partial class StringTables
         var table = new SortedDictionary<string, Entry>(StringComparer.Ordinal);
         foreach (var file in sources.Files($"strings/{language}", "*.json"))
         {
-            foreach (var (id, text) in sources.ReadJson(file) as JsonObject ?? [])
+            var json = sources.ReadJson(file);
+            if (json is not (null or JsonObject))
+            {
+                problems.Add(file, "A string file must hold an object of texts by id.");
+            }
+
+            foreach (var (id, text) in json as JsonObject ?? [])
             {
                 if (text?.GetValueKind() != JsonValueKind.String)
                 {
