@@ -28,12 +28,16 @@ public sealed class SceneDirector
 
     internal void Step()
     {
-        if (pending is not var (name, operation))
+        if (pending is var (name, operation))
         {
-            return;
+            pending = null;
+            Switch(name);
+            operation.IsDone = true;
         }
+    }
 
-        pending = null;
+    private void Switch(string name)
+    {
         if (layouts.TryGetValue(name, out var layout))
         {
             Log.Guard(() => Unloading?.Invoke());
@@ -45,7 +49,5 @@ public sealed class SceneDirector
         {
             Log.Error($"There is no scene named {name}.");
         }
-
-        operation.IsDone = true;
     }
 }

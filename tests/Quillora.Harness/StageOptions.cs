@@ -1,0 +1,17 @@
+namespace Quillora.Harness;
+
+/// <summary>How a <see cref="Stage"/> runs.</summary>
+public sealed record StageOptions
+{
+    public Vector2 ScreenSize { get; init; } = new(1280, 720);
+
+    public double FramesPerSecond { get; init; } = 30;
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The language record that is stored before the start.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>A real window that shows the run; none in tests.</summary>
+    public IViewer? Viewer { get; init; }
+}

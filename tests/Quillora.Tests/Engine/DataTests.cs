@@ -1,0 +1,84 @@
+using System.Text;
+using System.Text.Json.Serialization;
+using Quillora.Harness;
+
+namespace Quillora.Tests.Engine;
+
+public sealed class DataTests : IDisposable
+{
+    private const string Address = "http://127.0.0.1:1/Android/icons";
+
+    private static readonly byte[] BundleFile =
+        Bundle.Pack([KeyValuePair.Create("assets/Texts/greeting.json", Encoding.UTF8.GetBytes("hello, world"))]);
+
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void TheMapperReadsLenientlyAndKeepsWhatIsAbsent()
+    {
+        var record = JsonMapper.Read<Record>(Json.Parse("""{"id": 7, "count": "12.9", "computed": 1, "parts": [{"count": "x"}, 3]}"""));
+
+        Assert.Equal(("7", 12, "kept", 0), (record.id, record.count, record.note, record.computed));
+        Assert.Null(Assert.Single(record.parts).id);
+        Assert.Equal("""{"id":null,"count":0,"note":"kept","parts":[]}""", JsonMapper.Write(record.parts[0]).Write());
+    }
+
+    [Fact]
+    public void ACachedBundleIsNotFetchedAgainUnlessItIsDamaged()
+    {
+        stage.Network.Replace("", new Reply(_ => Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(BundleFile) })));
+        Assert.Equal("hello, world", Fetch("icons").Bundle!.LoadText("greeting"));
+        Assert.Equal("hello, world", Fetch("icons").Bundle!.LoadText("assets/texts/greeting.json"));
+        Assert.Single(stage.Network.Requests);
+
+        var path = Directory.GetFiles(stage.DataFolder, "*", SearchOption.AllDirectories).Single();
+        File.WriteAllBytes(path, BundleFile[..^9]);
+
+        Assert.NotNull(Fetch("icons").Bundle);
+        Assert.Equal(2, stage.Network.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData("icons")]
+    [InlineData("../outside")]
+    [InlineData("/tmp/outside")]
+    public void ABadDownloadOrNameFailsAndStoresNothing(string name)
+    {
+        stage.Network.Replace("", Reply.Body("no zip file"));
+
+        Assert.NotNull(Fetch(name).Error);
+        Assert.Empty(Directory.GetFiles(stage.DataFolder, "*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/news", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    public void OnlyWebAddressesAreOpened(string address, bool opens)
+    {
+        stage.Game.Device.OpenWebAddress(address);
+        Assert.Equal(opens, stage.OpenedAddresses.Count == 1);
+    }
+
+    private BundleTransfer Fetch(string name)
+    {
+        var transfer = stage.Game.Bundles.Fetch(Address, name, 3);
+        Assert.False(transfer.IsDone);
+        stage.Step();
+        Assert.True(transfer.IsDone);
+        return transfer;
+    }
+
+    private sealed class Record
+    {
+        public string? id = null;
+        public int count = 0;
+        public string note = "kept";
+        public List<Record> parts = [];
+
+        [JsonIgnore]
+        public int computed = 0;
+    }
+}

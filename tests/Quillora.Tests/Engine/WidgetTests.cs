@@ -1,0 +1,170 @@
+using Quillora.Client.Ui;
+using Quillora.Harness;
+
+namespace Quillora.Tests.Engine;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly Stage stage = new();
+    private readonly Node canvas = Kit.Canvas(null, "Canvas").Node;
+    private readonly List<string> calls = [];
+
+    public WidgetTests()
+    {
+        var font = stage.Game.Device.BuiltIn.LoadFont("english_us_content_font")!;
+        Fonts.Set(Theme.ContentFont, font);
+        Fonts.Set(Theme.HeaderFont, font);
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void BoundActionsSurviveRemoveAllAndAChangeDuringAClickWaitsForTheNext()
+    {
+        var button = Kit.Button(canvas, "Go", null);
+        button.OnClick.Add(() => calls.Add("added"));
+        button.OnClick.Bind(() =>
+        {
+            calls.Add("bound");
+            button.OnClick.RemoveAll();
+        });
+
+        stage.Tap("Go");
+        stage.Tap("Go");
+
+        Assert.Equal(["bound", "added", "bound"], calls);
+    }
+
+    [Fact]
+    public void APressAndReleaseInOneFrameIsATap()
+    {
+        Kit.Button(canvas, "Go", null, () => calls.Add("tap"));
+        stage.Game.Pointer.Press(Screen.Size / 2);
+        stage.Game.Pointer.Release(Screen.Size / 2);
+        stage.Step();
+        Assert.Equal(["tap"], calls);
+    }
+
+    [Fact]
+    public void SortingOrderDecidesWhoGetsThePointer()
+    {
+        var button = Kit.Button(canvas, "Go", null);
+        var dim = Kit.Dim(canvas, "Dim").Node;
+        Assert.False(stage.CanTap(button));
+
+        button.Node.SortingOrder = 1;
+        Assert.True(stage.CanTap(button));
+
+        dim.SortingLayer = SortingLayer.Overlay;
+        Assert.False(stage.CanTap(button));
+
+        dim.Alpha = 0;
+        Assert.True(stage.CanTap(button));
+    }
+
+    [Fact]
+    public void ADragScrollsWithInertiaInsteadOfClickingAndClippedRowsAreOutOfReach()
+    {
+        var view = Kit.ScrollColumn(canvas, "List").Sized(400, 400);
+        var rows = Enumerable.Range(0, 30).Select(i => Kit.Button(view.Content, $"Row{i}", null, () => calls.Add($"row {i}"))).ToList();
+        stage.Step();
+        Assert.Equal(1, view.NormalizedPosition);
+        Assert.False(stage.CanTap(rows[5]));
+
+        stage.Drag(rows[2].Node.WorldRect.Center, new Vector2(0, 200));
+        var atRelease = view.NormalizedPosition;
+        stage.Wait(1);
+        Assert.True(view.NormalizedPosition < atRelease && atRelease < 1);
+
+        stage.Tap("Row29");
+        Assert.Equal(["row 29"], calls);
+    }
+
+    [Fact]
+    public void LayoutsFollowSiblingOrderAndCloseUpOverHiddenChildren()
+    {
+        var grid = Kit.Grid(canvas, "Grid", new Vector2(100), gap: 10, columns: 2).Sized(210, 400).Node;
+        var cells = Enumerable.Range(0, 4).Select(i => new Node($"Cell{i}", grid)).ToList();
+        cells[0].Hide();
+        cells[3].SiblingIndex = 0;
+
+        Assert.Equal([new(55, 150), new(-55, 40), new Vector2(-55, 150)], cells.Skip(1).Select(cell => cell.WorldPosition));
+    }
+
+    [Theory]
+    [InlineData("short", 32, false)]
+    [InlineData("a sentence that needs more than the two lines there is room for", 20, false)]
+    [InlineData("no size is small enough for a text that goes on and on and on like this one does, line after line after line", 20, true)]
+    public void TextWrapsThenShrinks(string value, float size, bool overflows)
+    {
+        var text = Kit.Label(canvas, "Text").Sized(300, 72);
+        text.Value = value;
+
+        Assert.Equal(size, stage.Draw().Commands[0].Glyphs!.Size, 2.1f);
+        Assert.Equal(overflows, text.Overflows);
+    }
+
+    [Fact]
+    public void MarkupColoursItsSpanAndAnythingElseInBracketsIsText()
+    {
+        Kit.Label(canvas, "Text").Value = "a<color=#FF0000ff>b</color><c>";
+
+        var glyphs = stage.Draw().Commands[0].Glyphs!.Glyphs.ToArray();
+
+        Assert.Equal("ab<c>", string.Concat(glyphs.Select(glyph => (char)glyph.CodePoint)));
+        Assert.Equal([Color.White, new Color(1, 0, 0), Color.White], glyphs.Take(3).Select(glyph => glyph.Color));
+    }
+
+    [Fact]
+    public void AnInputEditsWholeLettersAndMasksThem()
+    {
+        var input = Kit.Input(canvas, "Secret", null, masked: true);
+        stage.Type("Secret", "ñ😀b");
+        stage.Game.Keyboard.Press(EditKey.Left);
+        stage.Game.Keyboard.Press(EditKey.Backspace);
+        stage.Step();
+
+        Assert.Equal(("ñb", "••"), (input.Value, input.Display.Value));
+    }
+
+    [Fact]
+    public void ASliderSnapsAndADropdownReportsItsChoice()
+    {
+        var slider = Kit.Slider(canvas, "Amount").At(0, 200);
+        (slider.Bar.MinValue, slider.Bar.MaxValue) = (1, 5);
+        var dropdown = Kit.Dropdown(canvas, "Choice");
+        dropdown.Options = ["one", "two"];
+        dropdown.OnValueChanged.Bind(index => calls.Add($"chose {index}"));
+
+        stage.TapAt(new Vector2(130, 200));
+        stage.Tap("Choice");
+        stage.Tap("two");
+
+        Assert.Equal((4, "two"), (slider.Bar.Value, dropdown.Caption.Value));
+        Assert.Equal(["chose 1"], calls);
+    }
+
+    [Fact]
+    public void AnIdleFrameAllocatesNothing()
+    {
+        var view = Kit.ScrollColumn(canvas, "List");
+        Kit.Button(view.Content, "Row", null).Label().Value = "text";
+        canvas.Add(new Animator()).AddState(new Clip("idle", 1) { Loops = true }.Alpha(view, (0, 1), (1, 0.5f)));
+        Tween.Move(view, Vector2.One, 1).PingPong();
+        RunFrames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void RunFrames()
+        {
+            for (var frame = 0; frame < 20; frame++)
+            {
+                stage.Game.Step(0.1);
+                stage.Draw();
+            }
+        }
+    }
+}
