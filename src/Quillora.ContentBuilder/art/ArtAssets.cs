@@ -16,12 +16,10 @@ internal static class ArtAssets
         foreach (var folder in ArtFolder.All(sources))
         {
             content.Declare(folder.Bundle);
-            jobs.AddRange(sources.Files(folder.Source, "*.svg").Select(file =>
-                new Job(file, $"{folder.Format}", drawing => RenderVariants(drawing, folder.Format), asset => Place(asset, folder))));
+            jobs.AddRange(sources.Files(folder.Source, "*.svg").Select(file => PictureJob(file, folder)));
         }
 
-        jobs.AddRange(sources.Files("art/creatures", "*.svg").Select(file =>
-            new Job(file, "creature", CreatureAssets.Render, asset => [CreatureAssets.Place(asset, Path.GetFileNameWithoutExtension(file))])));
+        jobs.AddRange(sources.Files("art/creatures", "*.svg").Select(CreatureJob));
 
         var queue = Partitioner.Create(jobs, loadBalance: true).AsParallel().AsOrdered();
         foreach (var (job, assets) in queue.Select(job => (job, Render(job, sources, cache, problems))).ToList())
@@ -32,6 +30,12 @@ internal static class ArtAssets
             }
         }
     }
+
+    private static Job PictureJob(string file, ArtFolder folder) =>
+        new(file, $"{folder.Format}", drawing => RenderVariants(drawing, folder.Format), asset => Place(asset, folder));
+
+    private static Job CreatureJob(string file) =>
+        new(file, "creature", CreatureAssets.Render, asset => [CreatureAssets.Place(asset, Path.GetFileNameWithoutExtension(file))]);
 
     private static List<Asset> Render(Job job, Sources sources, RenderCache cache, Problems problems)
     {

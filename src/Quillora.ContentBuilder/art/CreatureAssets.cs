@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Quillora.ContentBuilder;
 
-/// <summary>Turns a creature's drawing into its portrait, its banner picture, and a figure: moving parts and their template.</summary>
+/// <summary>Turns a creature's drawing into its portrait, its banner picture, its parts and their figure template.</summary>
 internal static class CreatureAssets
 {
     private const string MotionAttribute = "data-motion";
@@ -50,7 +50,8 @@ internal static class CreatureAssets
     private static Asset Portrait(Drawing creature)
     {
         var square = Drawing.Numbers(creature.Root, "data-portrait", 3);
-        using var raster = Raster.Draw(creature, SKRect.Create(square[0], square[1], square[2], square[2]), PortraitSize / square[2]);
+        var face = SKRect.Create(square[0], square[1], square[2], square[2]);
+        using var raster = Raster.Draw(creature, face, PortraitSize / face.Width);
         var portrait = raster.Encode(creature.Name, PictureFormat.Png);
 
         // Every portrait has the same size on the canvas, however closely it frames the face.

@@ -46,6 +46,7 @@ internal sealed record Drawing(string Name, XElement Root)
     private static string[] Words(XElement element, string attribute) =>
         element.Attribute(attribute)?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
 
-    private Drawing Variant(string variant) =>
-        Without($"{Name}_{variant}", element => Words(element, VariantAttribute) is { Length: > 0 } marks && !marks.Contains(variant));
+    private Drawing Variant(string variant) => Without(
+        $"{Name}_{variant}",
+        element => Words(element, VariantAttribute) is { Length: > 0 } marks && !marks.Contains(variant));
 }

@@ -8,11 +8,13 @@ namespace Quillora.ContentBuilder;
 internal sealed class Raster(SKBitmap bitmap, SKRect area, float density) : IDisposable
 {
     private const int LargePixelCount = 512 * 512;
-    private const int JpegQuality = 90;
-    private const int PngEffort = 4;
 
     // A clear rim keeps the edges smooth when a trimmed picture is turned or scaled.
     private const int TrimMargin = 2;
+
+    private static readonly SKPngEncoderOptions Png = new(SKPngEncoderFilterFlags.Up, zLibLevel: 4);
+    private static readonly SKJpegEncoderOptions Jpeg =
+        new(quality: 90, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.BlendOnBlack);
 
     /// <summary>What it shows, in the drawing's units.</summary>
     public SKRect Area => area;
@@ -64,10 +66,9 @@ internal sealed class Raster(SKBitmap bitmap, SKRect area, float density) : IDis
         using var pixels = bitmap.PeekPixels();
         var isJpeg = format == PictureFormat.Jpeg
             || (format == PictureFormat.Smallest && bitmap.Width * bitmap.Height >= LargePixelCount && pixels.ComputeIsOpaque());
-        using var file = isJpeg
-            ? pixels.Encode(new SKJpegEncoderOptions(JpegQuality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.BlendOnBlack))
-            : pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, PngEffort));
-        return new Asset(name + (isJpeg ? ".jpg" : ".png"), file?.ToArray() ?? throw new FormatException($"{name} cannot be encoded."), index);
+        using var file = (isJpeg ? pixels.Encode(Jpeg) : pixels.Encode(Png))
+            ?? throw new FormatException($"{name} cannot be encoded.");
+        return new Asset(name + (isJpeg ? ".jpg" : ".png"), file.ToArray(), index);
     }
 
     public void Dispose() => bitmap.Dispose();
@@ -88,7 +89,9 @@ internal sealed class Raster(SKBitmap bitmap, SKRect area, float density) : IDis
             }
         }
 
-        return right > 0 ? new SKRectI(left, top, right, bottom) : throw new FormatException("The drawing, or one of its parts, is blank.");
+        return right > 0
+            ? new SKRectI(left, top, right, bottom)
+            : throw new FormatException("The drawing, or one of its parts, is blank.");
     }
 
     private SKRect ToUnits(SKRectI box) =>

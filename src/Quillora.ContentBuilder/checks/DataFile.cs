@@ -17,11 +17,14 @@ internal sealed class DataFile
     /// <summary>The elements of a table, or the one object of any other file.</summary>
     public IReadOnlyList<JsonNode> Rows { get; }
 
-    /// <summary>What lies at a path of member names, such as "levels.enemies.monsterId"; lists on the way are walked whole.</summary>
+    /// <summary>What lies at a path of member names, such as "levels.enemies.monsterId"; lists are walked whole.</summary>
     public IEnumerable<JsonNode> Nodes(string path) =>
         path.Split('.').Aggregate(Rows.AsEnumerable(), (nodes, member) => nodes.SelectMany(node => Flatten(node.Member(member))));
 
     public IEnumerable<string> Values(string path) => Nodes(path).Select(Json.AsText).OfType<string>();
+
+    public IEnumerable<KeyValuePair<string, JsonNode?>> Members(string path) =>
+        Nodes(path).OfType<JsonObject>().SelectMany(members => members);
 
     /// <summary>The rows' ids, as something to refer to.</summary>
     public Referent Ids(string description) => new(description, Values("id").ToHashSet().Contains);

@@ -51,8 +51,8 @@ internal sealed partial class ReferenceCheck
     {
         var levels = Table("mapdata").Rows.SelectMany(map => map.Items("levels").Select((_, level) => $"{map.Text("id")} {level}"));
         var paid = rewards.Rows.ToLookup(row => row.Int("type") == RuneRewardType, row => row.Text("itemId"));
-        rewards
-            .Refers("levelId", rewards.Rows.Select(row => $"{row.Text("id")} {row.Int("levelId")}"), new("level", levels.ToHashSet().Contains))
+        var rewarded = rewards.Rows.Select(row => $"{row.Text("id")} {row.Int("levelId")}");
+        rewards.Refers("levelId", rewarded, new Referent("level", levels.ToHashSet().Contains))
             .Refers("itemId", paid[true], Table("runedata").Ids("rune"))
             .Refers("itemId", paid[false], item);
     }
@@ -60,7 +60,9 @@ internal sealed partial class ReferenceCheck
     private void CheckGoals(DataFile goals)
     {
         goals.Refers("title", text).Refers("rewards.rewardId", item).Refers("requirements.destination.area", area);
-        var wildcard = new Referent("wildcard", target => target.StartsWith("any_") && (text.Exists(target) || text.Exists($"name_{target}")));
+        var wildcard = new Referent(
+            "wildcard",
+            target => target.StartsWith("any_") && (text.Exists(target) || text.Exists($"name_{target}")));
         var targets = goals.Nodes("requirements").ToLookup(row => row.Text("type"), row => row.Text("target"));
         goals.Refers("requirements.target", targets["1"], species.Or(wildcard))
             .Refers("requirements.target", [.. targets["2"], .. targets["5"], .. targets["6"]], item.Or(wildcard))
@@ -80,7 +82,9 @@ internal sealed partial class ReferenceCheck
     private void CheckDialogues()
     {
         var dialogues = Table("dialoguedata");
-        var faces = dialogues.Values("characterId").Where(id => id != "").SelectMany(id => Expressions.Select(face => $"{id}_{face}"));
+        var faces = dialogues.Values("characterId")
+            .Where(id => id != "")
+            .SelectMany(id => Expressions.Select(face => $"{id}_{face}"));
         dialogues.Refers("dialogueStringId", text)
             .Refers("characterId", text)
             .Refers("characterId", faces, PictureIn(BundleNames.Characters))

@@ -20,8 +20,8 @@ internal sealed partial class ReferenceCheck
 
         // A draw's line is only shown: what it hands out are monsters.
         var lines = shop.Rows
-            .SelectMany(row => row.Items("packageItems"), (row, line) => (IsDraw: row.Text("type") == EggDrawType, Id: line.Text("itemId")))
-            .ToLookup(line => line.IsDraw, line => line.Id);
+            .SelectMany(row => row.Items("packageItems"), (row, line) => (Type: row.Text("type"), Id: line.Text("itemId")))
+            .ToLookup(line => line.Type == EggDrawType, line => line.Id);
         shop.Refers("name", text)
             .Refers("description", text)
             .Refers("icon", icon)
@@ -33,8 +33,8 @@ internal sealed partial class ReferenceCheck
     private void CheckNewAccount()
     {
         var account = Read("server/new_account.json");
-        var eggs = account.Nodes("tutorialEggs").OfType<JsonObject>().SelectMany(members => members).ToList();
-        account.Refers("items", account.Nodes("items").OfType<JsonObject>().SelectMany(members => members).Select(gift => gift.Key), item)
+        var eggs = account.Members("tutorialEggs").ToList();
+        account.Refers("items", account.Members("items").Select(gift => gift.Key), item)
             .Refers("tutorialEggs", eggs.Select(egg => egg.Key), item)
             .Refers("tutorialEggs", eggs.Select(egg => egg.Value.AsText()), species);
     }

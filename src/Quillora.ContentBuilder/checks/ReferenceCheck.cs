@@ -38,7 +38,8 @@ internal sealed partial class ReferenceCheck
 
     private DataFile Table(string name) => Read($"masterdata/{name}.json");
 
-    private DataFile Read(string file) => files.TryGetValue(file, out var known) ? known : files[file] = new DataFile(file, sources, problems);
+    private DataFile Read(string file) =>
+        files.TryGetValue(file, out var known) ? known : files[file] = new DataFile(file, sources, problems);
 
     private Referent PictureIn(string bundle) => new($"picture in {bundle}", name => content.Has(bundle, name, Asset.Picture));
 }

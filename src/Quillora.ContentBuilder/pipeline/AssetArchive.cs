@@ -13,7 +13,8 @@ internal static class AssetArchive
             index[asset.Path] = asset.Index?.DeepClone();
         }
 
-        return Bundle.Pack(assets.Append(Asset.FromJson(Bundle.IndexName, index)).Select(asset => KeyValuePair.Create(asset.Path, asset.Bytes)));
+        var files = assets.Append(Asset.FromJson(Bundle.IndexName, index));
+        return Bundle.Pack(files.Select(asset => KeyValuePair.Create(asset.Path, asset.Bytes)));
     }
 
     /// <summary>The assets in the order of their paths, or null when the bytes are damaged.</summary>
@@ -27,7 +28,8 @@ internal static class AssetArchive
         using var archive = new ZipArchive(new MemoryStream(zip));
         var files = archive.Entries.Select(entry => new Asset(entry.FullName, Read(entry))).ToList();
         var index = JsonNode.Parse(files.Single(file => file.Path == Bundle.IndexName).Bytes);
-        return [.. files.Where(file => file.Path != Bundle.IndexName).Select(file => file with { Index = index.Member(file.Path)?.DeepClone() })];
+        files.RemoveAll(file => file.Path == Bundle.IndexName);
+        return [.. files.Select(file => file with { Index = index.Member(file.Path)?.DeepClone() })];
     }
 
     private static byte[] Read(ZipArchiveEntry entry)

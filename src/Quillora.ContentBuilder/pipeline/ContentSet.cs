@@ -18,5 +18,6 @@ internal sealed class ContentSet
 
     public IReadOnlyList<(Asset Asset, string Source)> Entries(string bundle) => bundles.GetValueOrDefault(bundle, []);
 
-    public bool Has(string bundle, string name, string kind) => Entries(bundle).Any(entry => entry.Asset.Name == name && entry.Asset.Kind == kind);
+    public bool Has(string bundle, string name, string kind) =>
+        Entries(bundle).Any(entry => entry.Asset.Name == name && entry.Asset.Kind == kind);
 }

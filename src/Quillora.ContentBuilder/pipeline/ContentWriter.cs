@@ -27,11 +27,13 @@ internal static class ContentWriter
         Mirror(files.ToDictionary(file => Path.GetFullPath(Path.Combine(folder, file.Key)), file => file.Value), folder);
     }
 
-    private static byte[] Pack(ContentSet content, string bundle) => AssetArchive.Pack([.. content.Entries(bundle).Select(entry => entry.Asset)]);
+    private static byte[] Pack(ContentSet content, string bundle) =>
+        AssetArchive.Pack([.. content.Entries(bundle).Select(entry => entry.Asset)]);
 
-    private static int VersionOf(byte[] bundle) => Math.Max(1, BinaryPrimitives.ReadInt32LittleEndian(SHA256.HashData(bundle)) & int.MaxValue);
+    private static int VersionOf(byte[] bundle) =>
+        Math.Max(1, BinaryPrimitives.ReadInt32LittleEndian(SHA256.HashData(bundle)) & int.MaxValue);
 
-    /// <summary>Leaves exactly these files in the folder. An unchanged one keeps its date, so that the build does not copy it again.</summary>
+    /// <summary>Leaves exactly these files. An unchanged one keeps its date, so that the build does not copy it again.</summary>
     private static void Mirror(Dictionary<string, byte[]> files, string folder)
     {
         foreach (var (path, bytes) in files)
@@ -42,7 +44,8 @@ internal static class ContentWriter
             }
         }
 
-        foreach (var stale in Directory.GetFiles(Path.GetFullPath(Path.Combine(folder, "bundles")), "*", SearchOption.AllDirectories).Except(files.Keys))
+        var served = Path.GetFullPath(Path.Combine(folder, "bundles"));
+        foreach (var stale in Directory.GetFiles(served, "*", SearchOption.AllDirectories).Except(files.Keys))
         {
             File.Delete(stale);
         }

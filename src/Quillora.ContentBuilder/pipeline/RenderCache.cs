@@ -12,7 +12,7 @@ internal sealed class RenderCache(string folder)
 
     public int Rendered => rendered;
 
-    /// <param name="recipe">Everything besides the source's bytes that the result depends on, such as a renderer's revision.</param>
+    /// <param name="recipe">Whatever else the result depends on, such as a renderer's revision.</param>
     public List<Asset> Get(string recipe, byte[] source, Func<IEnumerable<Asset>> render)
     {
         var key = Convert.ToHexStringLower(SHA256.HashData([.. Encoding.UTF8.GetBytes(recipe), 0, .. source]));

@@ -8,7 +8,8 @@ internal sealed class Sources(string root, Problems problems)
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     /// <summary>The matching files in a folder and below it, in a fixed order; none when there is no such folder.</summary>
-    public List<string> Files(string folder, string pattern) => List(folder, path => Directory.GetFiles(path, pattern, SearchOption.AllDirectories));
+    public List<string> Files(string folder, string pattern) =>
+        List(folder, path => Directory.GetFiles(path, pattern, SearchOption.AllDirectories));
 
     public List<string> Folders(string folder) => List(folder, Directory.GetDirectories);
 

@@ -37,7 +37,8 @@ internal static class FontAssets
         {
             if (font.ContainsGlyph(codePoint))
             {
-                advances[codePoint.ToString(CultureInfo.InvariantCulture)] = InEms(font.MeasureText(char.ConvertFromUtf32(codePoint)));
+                var width = font.MeasureText(char.ConvertFromUtf32(codePoint));
+                advances[codePoint.ToString(CultureInfo.InvariantCulture)] = InEms(width);
             }
         }
 

@@ -46,8 +46,9 @@ internal sealed partial class StringTables
         }
     }
 
-    private static string PlaceholdersOf(string text) =>
-        string.Join(" ", Placeholder().Matches(text).Select(match => $"{{{match.Groups[1].Value}}}").Distinct().Order(StringComparer.Ordinal));
+    private static string PlaceholdersOf(string text) => string.Join(
+        " ",
+        Placeholder().Matches(text).Select(match => $"{{{match.Groups[1].Value}}}").Distinct().Order(StringComparer.Ordinal));
 
     [GeneratedRegex(@"\{(\d+)[^{}]*\}")]
     private static partial Regex Placeholder();

@@ -8,7 +8,7 @@ public sealed class Figure : Component
 {
     public const string AttackTrigger = "attack";
 
-    /// <summary>Plays the looping clip "&lt;species&gt;_idle", and "&lt;species&gt;_attack" on <see cref="AttackTrigger"/>.</summary>
+    /// <summary>Loops "&lt;species&gt;_idle", and "&lt;species&gt;_attack" on <see cref="AttackTrigger"/>.</summary>
     public required Animator Animator { get; init; }
 
     /// <summary>The box around the creature at rest, measured from its feet.</summary>

@@ -26,7 +26,8 @@ internal sealed class FigureTemplate
     /// <summary>Larger creatures breathe more slowly, which also keeps a row of them out of step.</summary>
     private float IdleLength => 0.9f + ((bounds.Width + bounds.Height) / 1000);
 
-    public static void Register() => TemplateKinds.Register("figure", (bundle, description) => new FigureTemplate(bundle, description).Build);
+    public static void Register() =>
+        TemplateKinds.Register("figure", (bundle, description) => new FigureTemplate(bundle, description).Build);
 
     private static FigurePart ReadPart(Bundle bundle, JsonNode part) => new(
         part.Text("name") ?? "",
