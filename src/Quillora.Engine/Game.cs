@@ -126,6 +126,9 @@ public sealed class Game : IDisposable
     public void Dispose()
     {
         current = this;
+
+        // The scene goes first, while the services that its callbacks use are still there.
+        Tree.DestroyRoots(includePersistent: false);
         Tree.DestroyRoots(includePersistent: true);
         Http.Dispose();
         current = null;

@@ -1,0 +1,23 @@
+namespace Quillora.Client;
+
+/// <summary>The client's entry point.</summary>
+public static class QuilloraApp
+{
+    /// <summary>Sets up the current game and opens its first scene on the next frame. Call it once.</summary>
+    public static void Start(AppSettings settings, OutsideServices services)
+    {
+        // The strings come first: every layout needs them.
+        LoadBuiltInLanguage();
+        FigureTemplate.Register();
+        SceneRegistry.Register(Game.Current.Scenes);
+        Node.Build(() => HubLayout.Build(settings, services));
+        Game.Current.Scenes.Load(settings.FirstScene);
+    }
+
+    private static void LoadBuiltInLanguage()
+    {
+        var builtIn = Game.Current.Device.BuiltIn;
+        Font?[] fonts = [builtIn.LoadFont("english_us_header_font"), builtIn.LoadFont("english_us_content_font")];
+        new Node("Strings").Add(new StringManager { asset = builtIn.LoadText("english_us_strings"), fonts = [.. fonts.OfType<Font>()] });
+    }
+}

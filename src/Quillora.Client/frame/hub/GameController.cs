@@ -1,0 +1,49 @@
+namespace Quillora.Client.Frame;
+
+/// <summary>The hub of the client: it holds the records, the shared popups and the application object for the whole run.</summary>
+public sealed partial class GameController : Singleton<GameController>, IPopupCloseHandler
+{
+    public required GameManager gameManager;
+    public required IReadOnlyList<Canvas> gameControllerCanvasList;
+
+    /// <summary>Unix seconds.</summary>
+    public long playerLoginTime;
+
+    /// <summary>The stored list of bundle versions, kept here so that it can be written back after the preferences are erased.</summary>
+    public static string? AssetBundlePlayerPrefString
+    {
+        get => Instance.storedBundleList;
+        set => Instance.storedBundleList = value;
+    }
+
+    private string? storedBundleList;
+
+    public void Initialize()
+    {
+        InitializeErrorMessage();
+        WirePopups();
+        gameManager.SetCameraAspect(gameControllerCanvasList);
+        playerLoginTime = TimeHelper.CurrentUnixTime();
+    }
+
+    public void InitializeErrorMessage()
+    {
+        Errors.Initialize();
+        Errors.RegisterErrorHandler(ErrorManager.SessionExpired, ErrorManager.ErrorHandler.For(ErrorManager.SessionExpired, GoToLoading));
+        foreach (var code in (int[])[ErrorManager.General, 1, 101, 103, 121, 191, 192, 201, 202, 203])
+        {
+            Errors.RegisterErrorHandler(code, ErrorManager.ErrorHandler.For(code));
+        }
+    }
+
+    public void GoToLoading() => gameManager.SwitchScene(SceneList.LOADING);
+
+    /// <summary>Drops what an interrupted session left behind. It runs whenever the game returns to its first scene.</summary>
+    internal void ForgetSession()
+    {
+        Time.Scale = 1;
+        HidePopups();
+    }
+
+    protected override void OnWake() => Initialize();
+}

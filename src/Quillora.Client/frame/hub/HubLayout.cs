@@ -1,0 +1,33 @@
+namespace Quillora.Client.Frame;
+
+/// <summary>Lays out what stays for the whole run: the hub, its popups, the prompt, the sounds and the tap effect.</summary>
+internal static class HubLayout
+{
+    public static GameController Build(AppSettings settings, OutsideServices services)
+    {
+        var gameManager = LoadingScreenLayout.Build(settings, services);
+        var root = new Node("GameController") { IsPersistent = true };
+        var canvas = Kit.Canvas(root, "HubCanvas").Node;
+        AudioLayout.Build(root);
+        TapEffectLayout.Build(canvas);
+        root.Add(new AssetManager { ModalWindow = PromptLayout.Build(canvas).Node });
+
+        var modalWindow = Holder(canvas, "ModalWindow", Depth.SharedPopup);
+        var blockout = Kit.Dim(modalWindow, "Blockout").Node;
+        var dialogue = Holder(canvas, "DialoguePopup", Depth.Dialogue);
+        var mission = Holder(canvas, "MissionPopup", Depth.SharedPopup);
+
+        return root.Add(new GameController
+        {
+            gameManager = gameManager,
+            gameControllerCanvasList = [.. root.AllInChildren<Canvas>(), .. gameManager.Node.AllInChildren<Canvas>()],
+            modalWindow = modalWindow,
+            blockoutPanel = blockout,
+            popupBackgroundPointerDownHanderScript = blockout.Add(new PopupBackgroundPointerDownHander()),
+            dialoguePopupPanel = dialogue,
+            missionPopupPanel = mission,
+        });
+    }
+
+    private static Node Holder(Node canvas, string name, Depth depth) => Kit.Group(canvas, name).AtDepth(depth).Hide();
+}
