@@ -23,6 +23,7 @@ public sealed partial class GameController : Singleton<GameController>, IPopupCl
         InitializeErrorMessage();
         WirePopups();
         gameManager.SetCameraAspect(gameControllerCanvasList);
+        RegisterMasterData();
         playerLoginTime = TimeHelper.CurrentUnixTime();
     }
 

@@ -1,0 +1,24 @@
+using System.Text.Json.Serialization;
+
+namespace Quillora.Client.Shop;
+
+/// <summary>One line of what a purchase delivers.</summary>
+public sealed class PackageItemData : IBaseDataItem
+{
+    /// <summary>Also the string id of the item's name and the name of its picture.</summary>
+    public string itemId = "";
+    public int quantity;
+
+    [JsonIgnore] public string nameText = "";
+
+    public static PackageItemData CreateFromJSON(string jsonString)
+    {
+        var line = JsonMapper.Parse<PackageItemData>(jsonString);
+        line.ResolveName();
+        return line;
+    }
+
+    public string GetUniqueKey() => itemId;
+
+    internal void ResolveName() => nameText = RecordText.Resolve(itemId);
+}
