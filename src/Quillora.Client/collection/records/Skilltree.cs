@@ -29,8 +29,6 @@ public sealed class Skilltree
 
     public Skilltree(int playerLevel) => skillPoints = playerLevel;
 
-    private static GameConfig Config => Hub.gameConfig;
-
     private static IEnumerable<int> Indices => Enumerable.Range(0, SkillCount);
 
     public static Skilltree CreateFromJSON(string jsonString)

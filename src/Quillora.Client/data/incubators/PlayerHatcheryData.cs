@@ -84,5 +84,5 @@ public sealed class PlayerHatcheryData : IBaseDataItem
     }
 
     private void DeriveStartTime() =>
-        startTimeSeconds = hatchTimeSeconds - IncubationRules.DurationSeconds(egg.properties.rarity, Hub.gameConfig.BASE_HATCHING_TIME);
+        startTimeSeconds = hatchTimeSeconds - IncubationRules.DurationSeconds(egg.properties.rarity, Config.BASE_HATCHING_TIME);
 }

@@ -40,7 +40,7 @@ public sealed class MonsterData : IBaseDataItem
         var species = JsonMapper.Parse<MonsterData>(json);
         species.name = RecordText.Resolve(species.name);
         species.biography = RecordText.Resolve(species.biography);
-        species.maxResonance = Math.Max(0, Math.Min(Hub.gameConfig.MAX_RESONANCE, species.maxResonance));
+        species.maxResonance = Math.Max(0, Math.Min(Config.MAX_RESONANCE, species.maxResonance));
         return species;
     }
 

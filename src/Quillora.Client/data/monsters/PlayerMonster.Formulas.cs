@@ -5,9 +5,9 @@ namespace Quillora.Client.Data;
 // The shared monster formulas, applied with the configuration that the hub holds.
 public sealed partial class PlayerMonster
 {
-    private static LevelCurve Levels => Hub.gameConfig.MonsterLevels;
+    private static LevelCurve Levels => Config.MonsterLevels;
 
-    private static ResonanceCurve Resonances => Hub.gameConfig.Resonance;
+    private static ResonanceCurve Resonances => Config.Resonance;
 
     public static int CalculateAttribute(int level, int maxLevel, int attribute) => StatCurve.At(level, maxLevel, attribute);
 
@@ -50,7 +50,7 @@ public sealed partial class PlayerMonster
         }
 
         var materials = instanceIdList.Select(monsters.FindDataWithStringKey).OfType<PlayerMonsterData>();
-        return Hub.gameConfig.Fusion.Gain(materials.Select(material => new FusionMaterial(
+        return Config.Fusion.Gain(materials.Select(material => new FusionMaterial(
             material.level,
             material.resonanceExp,
             SameElement: material.monsterMasterReference.element == target.monsterMasterReference.element,

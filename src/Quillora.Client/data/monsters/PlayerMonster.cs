@@ -86,7 +86,7 @@ public sealed partial class PlayerMonster : Monster
     public int IncreaseLevelExp(int levelExp)
     {
         var record = playerMonsterData;
-        (record.level, record.levelExp) = Hub.gameConfig.MonsterLevels.Gain(record.levelExp, levelExp, MaxLevel);
+        (record.level, record.levelExp) = Config.MonsterLevels.Gain(record.levelExp, levelExp, MaxLevel);
         return record.level;
     }
 
@@ -94,7 +94,7 @@ public sealed partial class PlayerMonster : Monster
     public void IncreaseResonanceExp(int resonanceExp)
     {
         var record = playerMonsterData;
-        (record.resonance, record.resonanceExp) = Hub.gameConfig.Resonance.Gain(record.resonanceExp, resonanceExp, MaxResonance);
+        (record.resonance, record.resonanceExp) = Config.Resonance.Gain(record.resonanceExp, resonanceExp, MaxResonance);
         foreach (var skill in skills)
         {
             skill.CurrentSkillLevel = record.resonance;
@@ -104,5 +104,5 @@ public sealed partial class PlayerMonster : Monster
     private static string StatText(int value, int increase) =>
         increase == 0 ? RecordText.Decimal(value) : RecordText.Format(AttributeTemplateIncreaseField, value, increase);
 
-    private int AtLevelCap(int attribute) => CalculateAttribute(Hub.gameConfig.MAX_MONSTER_LEVEL, MaxLevel, attribute);
+    private int AtLevelCap(int attribute) => CalculateAttribute(Config.MAX_MONSTER_LEVEL, MaxLevel, attribute);
 }

@@ -102,7 +102,7 @@ public sealed class PlayerMonsterData : IBaseDataItem
     /// <summary>Takes level and resonance from the experience, and cuts the latter to what the species can hold.</summary>
     public void ValidateData()
     {
-        level = Math.Min(Hub.gameConfig.MAX_MONSTER_LEVEL, PlayerMonster.CalculateMonsterLevel(levelExp));
+        level = Math.Min(Config.MAX_MONSTER_LEVEL, PlayerMonster.CalculateMonsterLevel(levelExp));
         resonance = Math.Min(monsterMasterReference.maxResonance, PlayerMonster.CalculateMonsterNewResonance(this, resonanceExp));
         resonanceExp = Math.Min(resonanceExp, PlayerMonster.GetMonsterCumulativeResonanceExp(ShownStep(resonance)));
     }

@@ -28,7 +28,7 @@ public sealed class PlayerData
     public PlayerBuffData[] playerBuffs = [];
 
     /// <summary>The teams by index; null where a team has not been loaded.</summary>
-    public Team?[] teams = new Team?[Hub.gameConfig.MAX_MONSTER_TEAMS];
+    public Team?[] teams = new Team?[Config.MAX_MONSTER_TEAMS];
 
     /// <summary>The buffs still running.</summary>
     [JsonIgnore] public List<PlayerBuffData> playerBuffList = [];
@@ -53,7 +53,7 @@ public sealed class PlayerData
     {
         get
         {
-            var config = Hub.gameConfig;
+            var config = Config;
             if (config.IsLoaded)
             {
                 (energy, energyUpdatedTime) = config.Energy.Regenerate(energy, energyUpdatedTime, TimeHelper.CurrentUnixTime());
@@ -64,7 +64,7 @@ public sealed class PlayerData
         set => energy = value;
     }
 
-    public string DisplayEnergy => RecordText.Format(GameController.ProgressTemplateNormal, Energy, Hub.gameConfig.MAX_ENERGY);
+    public string DisplayEnergy => RecordText.Format(GameController.ProgressTemplateNormal, Energy, Config.MAX_ENERGY);
 
     /// <summary>The index of the selected team, which only the device remembers.</summary>
     public int CurrentTeam
@@ -73,7 +73,7 @@ public sealed class PlayerData
         set => Prefs.CurrentSelectedTeamIndex = value;
     }
 
-    private static LevelCurve Levels => Hub.gameConfig.PlayerLevels;
+    private static LevelCurve Levels => Config.PlayerLevels;
 
     public static PlayerData CreateFromJSON(string json)
     {

@@ -44,6 +44,7 @@ public sealed partial class GameController : Singleton<GameController>, IPopupCl
     {
         Time.Scale = 1;
         HidePopups();
+        UnloadPlayerRepositories();
     }
 
     protected override void OnWake() => Initialize();

@@ -10,6 +10,8 @@ public static class Services
     public static ErrorManager Errors => ErrorManager.Instance;
     public static PoolManager Pools => PoolManager.Instance;
     public static PlayerPrefData Prefs => PlayerPrefData.Instance;
+    public static GameConfig Config => Hub.gameConfig;
+    public static PlayerData Player => GameManager.Player;
     public static ModalPanel Prompt => AssetManager.Instance.ModalWindow.Require<ModalPanel>();
 
     /// <summary>The text of a string id with its placeholders filled; the id itself when the table lacks it.</summary>
