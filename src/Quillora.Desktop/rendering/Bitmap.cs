@@ -35,7 +35,10 @@ internal sealed record Bitmap(int Width, int Height, uint[] Texels)
         return new Bitmap(pixels.Width, pixels.Height, texels);
     }
 
-    /// <summary>Averages each square of four. An odd side repeats its last line.</summary>
+    /// <summary>The last column and row go on for ever.</summary>
+    public uint At(int x, int y) => Texels[(Math.Min(y, Height - 1) * Width) + Math.Min(x, Width - 1)];
+
+    /// <summary>Averages each square of four.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Bitmap Halved()
     {
@@ -74,6 +77,4 @@ internal sealed record Bitmap(int Width, int Height, uint[] Texels)
         var sum = (a & EveryOtherChannel) + (b & EveryOtherChannel) + (c & EveryOtherChannel) + (d & EveryOtherChannel);
         return ((sum + 0x00020002) >> 2) & EveryOtherChannel;
     }
-
-    private uint At(int x, int y) => Texels[(Math.Min(y, Height - 1) * Width) + Math.Min(x, Width - 1)];
 }

@@ -7,8 +7,8 @@ internal sealed class PatchBatch(GraphicsDevice graphics) : IDisposable
 {
     private const int Capacity = 4096;
 
-    // Below this many pixels, leaving out the blending saves less than the extra draw call costs.
-    private const float SmallestUnblended = 200 * 200;
+    // Below this many pixels, leaving out blending or filtering saves less than the extra draw call costs.
+    private const float SmallestSpecial = 200 * 200;
 
     private static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
     private static readonly short[] Indices =
@@ -17,25 +17,27 @@ internal sealed class PatchBatch(GraphicsDevice graphics) : IDisposable
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity * 4];
     private readonly SpriteEffect effect = new(graphics);
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private (Sheet Sheet, Rect Clip, bool Blends) state;
+    private (Sheet Sheet, Rect Clip, bool Blends, bool Filters) state;
+    private Rect window;
     private int count;
 
-    public void Begin()
+    public void Begin(Rect windowArea)
     {
+        window = windowArea;
         graphics.RasterizerState = clipping;
         graphics.DepthStencilState = DepthStencilState.None;
-        graphics.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
     }
 
     public void Add(in Patch patch)
     {
-        var blends = !patch.IsOpaque || patch.Visible.Width * patch.Visible.Height < SmallestUnblended;
-        if (count is 0 or Capacity || patch.Sheet != state.Sheet || blends != state.Blends
-            || patch.Corners.Bounds.Intersect(state.Clip) != patch.Visible)
+        var isSmall = Patch.AreaOf(patch.Visible) < SmallestSpecial;
+        var needsClip = Patch.Snap(patch.Corners.Bounds).Intersect(window) != patch.Visible;
+        var wanted = (patch.Sheet, needsClip ? patch.Clip : window, isSmall || !patch.IsOpaque, isSmall || !patch.IsFlat);
+        if (count == Capacity || wanted != state)
         {
             Flush();
-            state = (patch.Sheet, patch.Clip, blends);
+            state = wanted;
         }
 
         var quad = vertices.AsSpan(4 * count++, 4);
@@ -52,8 +54,9 @@ internal sealed class PatchBatch(GraphicsDevice graphics) : IDisposable
             return;
         }
 
-        var (sheet, clip, blends) = state;
+        var (sheet, clip, blends, filters) = state;
         graphics.Textures[0] = sheet.Texture;
+        graphics.SamplerStates[0] = filters ? SamplerState.LinearClamp : SamplerState.PointClamp;
         graphics.BlendState = blends ? BlendState.AlphaBlend : BlendState.Opaque;
         graphics.ScissorRectangle = new Xna.Rectangle((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
         graphics.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, Indices, 0, count * 2);

@@ -3,9 +3,9 @@ namespace Quillora.Desktop;
 /// <summary>The engine's textures in the atlas, each halved as often as the size that it is drawn at allows.</summary>
 internal sealed class PictureCache(Atlas atlas)
 {
-    private readonly Dictionary<(Texture Texture, int Halvings, bool IsSilhouette), (Slot Slot, bool IsOpaque)> pictures = [];
+    private readonly Dictionary<(Texture Texture, int Halvings, bool IsSilhouette), (Slot Slot, CoverMap Covers)> pictures = [];
 
-    public (Slot Slot, bool IsOpaque) Get(Texture texture, int halvings, bool asSilhouette)
+    public (Slot Slot, CoverMap Covers) Get(Texture texture, int halvings, bool asSilhouette)
     {
         var key = (texture, halvings, asSilhouette);
         if (!pictures.TryGetValue(key, out var picture))
@@ -28,7 +28,7 @@ internal sealed class PictureCache(Atlas atlas)
         }
     }
 
-    private (Slot Slot, bool IsOpaque) Load(Texture texture, int halvings, bool asSilhouette)
+    private (Slot Slot, CoverMap Covers) Load(Texture texture, int halvings, bool asSilhouette)
     {
         var bitmap = Bitmap.From(texture.ReadPixels(), asSilhouette);
         var size = new Vector2(bitmap.Width, bitmap.Height) / (1 << halvings);
@@ -37,6 +37,6 @@ internal sealed class PictureCache(Atlas atlas)
             bitmap = bitmap.Halved();
         }
 
-        return (atlas.Add(bitmap, size), bitmap.IsOpaque);
+        return (atlas.Add(bitmap, size), new CoverMap(bitmap, size));
     }
 }

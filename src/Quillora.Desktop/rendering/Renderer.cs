@@ -20,6 +20,7 @@ internal sealed class Renderer : IDisposable
     private readonly GlyphCache glyphs;
     private readonly TextPainter texts;
     private readonly PatchBatch batch;
+    private readonly Occlusion occlusion;
     private readonly List<Patch> patches = [];
     private (Texture? Texture, int Halvings) lastPicture;
     private int frames;
@@ -32,6 +33,7 @@ internal sealed class Renderer : IDisposable
         glyphs = new GlyphCache(atlas);
         texts = new TextPainter(glyphs, patches);
         batch = new PatchBatch(graphics);
+        occlusion = new Occlusion(batch);
     }
 
     public int TextureCount => atlas.SheetCount;
@@ -58,14 +60,6 @@ internal sealed class Renderer : IDisposable
         atlas.Dispose();
     }
 
-    private static bool IsUpright(in Quad quad) =>
-        quad.A.Y == quad.B.Y && quad.B.X == quad.C.X && quad.C.Y == quad.D.Y && quad.D.X == quad.A.X;
-
-    /// <summary>The pixels whose centres a rectangle covers.</summary>
-    private static Rect Snap(Rect rect) => Rect.Between(Vector2.Round(rect.Min), Vector2.Round(rect.Max));
-
-    private static bool Covers(Rect outer, Rect inner) => outer.Intersect(inner) == inner;
-
     private void Collect(DrawList list, in Matrix3x2 toWindow)
     {
         patches.Clear();
@@ -73,7 +67,7 @@ internal sealed class Renderer : IDisposable
         lastPicture = default;
         foreach (ref readonly var command in list.Commands)
         {
-            var clip = Snap(command.Clip.Transform(toWindow));
+            var clip = Patch.Snap(command.Clip.Transform(toWindow));
             if (command.Glyphs is { } run)
             {
                 texts.Paint(run, command.Transform * toWindow, command.Color, clip);
@@ -88,10 +82,14 @@ internal sealed class Renderer : IDisposable
     private void AddPicture(in DrawCommand command, Texture texture, in Quad corners, Rect clip)
     {
         lastPicture = (texture, Halvings(texture, corners, command.Source));
-        var (slot, isOpaque) = pictures.Get(texture, lastPicture.Halvings, command.Blend == Blend.Silhouette);
-        var tint = Patch.TintOf(command.Color, command.Blend == Blend.Additive);
-        isOpaque &= tint.A == byte.MaxValue && IsUpright(corners);
-        patches.Add(new Patch(slot.Sheet, corners, slot.Locate(command.Source), tint, clip, isOpaque));
+        var (slot, covers) = pictures.Get(texture, lastPicture.Halvings, command.Blend == Blend.Silhouette);
+        var cover = covers.Of(command.Source.Bounds);
+        if (cover != Cover.None)
+        {
+            var tint = Patch.TintOf(command.Color, command.Blend == Blend.Additive);
+            var patch = new Patch(slot.Sheet, corners, slot.Locate(command.Source), tint, clip) { IsFlat = texture == Texture.White };
+            patches.Add(patch with { IsOpaque = cover == Cover.Full && tint.A == byte.MaxValue && patch.IsUpright });
+        }
     }
 
     private int Halvings(Texture texture, in Quad corners, in Quad source)
@@ -112,40 +110,22 @@ internal sealed class Renderer : IDisposable
     private void Submit(Rect window, Color background)
     {
         var all = CollectionsMarshal.AsSpan(patches);
-        var (coverIndex, cover) = FindCover(all);
+        var isCovered = false;
+        foreach (ref readonly var patch in all)
+        {
+            // Also when hidden, or it would be released and loaded again by turns.
+            patch.Sheet.WasDrawn = true;
+            isCovered |= patch.IsOpaque && patch.Visible == window;
+        }
+
         graphics.Viewport = new Viewport(0, 0, (int)window.Width, (int)window.Height);
-        if (!Covers(cover, window))
+        if (!isCovered)
         {
             graphics.Clear(Patch.TintOf(background.WithAlpha(1)));
         }
 
-        batch.Begin();
-        for (var i = 0; i < all.Length; i++)
-        {
-            // Also when hidden, or it would be released and loaded again by turns.
-            all[i].Sheet.WasDrawn = true;
-            if (!all[i].Visible.IsEmpty && (i >= coverIndex || !Covers(cover, Snap(all[i].Visible))))
-            {
-                batch.Add(all[i]);
-            }
-        }
-
+        batch.Begin(window);
+        occlusion.AddVisible(all);
         batch.Flush();
-    }
-
-    /// <summary>The largest opaque patch, which hides what lies behind it; of equals, the frontmost.</summary>
-    private static (int Index, Rect Area) FindCover(ReadOnlySpan<Patch> all)
-    {
-        (int Index, Rect Area) cover = default;
-        for (var i = 0; i < all.Length; i++)
-        {
-            if (all[i].IsOpaque && Snap(all[i].Visible) is { IsEmpty: false } area
-                && area.Width * area.Height >= cover.Area.Width * cover.Area.Height)
-            {
-                cover = (i, area);
-            }
-        }
-
-        return cover;
     }
 }

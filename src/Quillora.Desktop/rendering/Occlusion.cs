@@ -1,0 +1,62 @@
+namespace Quillora.Desktop;
+
+/// <summary>Cuts away what opaque patches hide, since in software every pixel drawn costs the same, seen or not.</summary>
+internal sealed class Occlusion(PatchBatch batch)
+{
+    // Fewer pixels than this are cheaper to draw than to cut out.
+    private const float SmallestCut = 40 * 40;
+
+    private readonly List<(int Index, Rect Area)> covers = [];
+
+    /// <summary>Adds what can be seen of the patches, which go from back to front, to the batch.</summary>
+    public void AddVisible(ReadOnlySpan<Patch> patches)
+    {
+        covers.Clear();
+        for (var i = 0; i < patches.Length; i++)
+        {
+            if (patches[i].IsOpaque && Patch.AreaOf(patches[i].Visible) >= SmallestCut)
+            {
+                covers.Add((i, patches[i].Visible));
+            }
+        }
+
+        var firstInFront = 0;
+        for (var i = 0; i < patches.Length; i++)
+        {
+            if (firstInFront < covers.Count && covers[firstInFront].Index == i)
+            {
+                firstInFront++;
+            }
+
+            AddUncovered(patches[i], patches[i].Visible, firstInFront);
+        }
+    }
+
+    private void AddUncovered(in Patch patch, Rect part, int firstCover)
+    {
+        if (part.IsEmpty)
+        {
+            return;
+        }
+
+        for (var i = firstCover; i < covers.Count; i++)
+        {
+            var hidden = part.Intersect(covers[i].Area);
+            if (hidden == part)
+            {
+                return;
+            }
+
+            if (patch.IsUpright && Patch.AreaOf(hidden) >= SmallestCut)
+            {
+                AddUncovered(patch, part with { Height = hidden.Y - part.Y }, i + 1);
+                AddUncovered(patch, hidden with { X = part.X, Width = hidden.X - part.X }, i + 1);
+                AddUncovered(patch, hidden with { X = hidden.Max.X, Width = part.Max.X - hidden.Max.X }, i + 1);
+                AddUncovered(patch, part with { Y = hidden.Max.Y, Height = part.Max.Y - hidden.Max.Y }, i + 1);
+                return;
+            }
+        }
+
+        batch.Add(patch.IsUpright ? patch.Cut(part) : patch);
+    }
+}
