@@ -32,6 +32,9 @@ internal sealed class Occlusion(PatchBatch batch)
         }
     }
 
+    private static bool Overlap(in Rect a, in Rect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
     private void AddUncovered(in Patch patch, Rect part, int firstCover)
     {
         if (part.IsEmpty)
@@ -39,8 +42,14 @@ internal sealed class Occlusion(PatchBatch batch)
             return;
         }
 
-        for (var i = firstCover; i < covers.Count; i++)
+        var isWorthCutting = Patch.AreaOf(part) >= SmallestCut;
+        for (var i = firstCover; isWorthCutting && i < covers.Count; i++)
         {
+            if (!Overlap(part, covers[i].Area))
+            {
+                continue;
+            }
+
             var hidden = part.Intersect(covers[i].Area);
             if (hidden == part)
             {
