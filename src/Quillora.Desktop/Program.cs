@@ -1,0 +1,75 @@
+using System.Globalization;
+using Quillora.Client;
+using Quillora.LocalServer;
+
+namespace Quillora.Desktop;
+
+/// <summary>Puts the client, the machine's devices and, unless another is named, a local server together, and plays.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        if (args.Contains("--help"))
+        {
+            Console.WriteLine(DesktopSettings.Help);
+            return 0;
+        }
+
+        try
+        {
+            Play(DesktopSettings.Read(args, SceneNames()));
+            return 0;
+        }
+        catch (Exception failure) when (failure is StartException or ServerStartException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(failure.Message.ReplaceLineEndings(" "));
+            return 1;
+        }
+    }
+
+    private static IReadOnlyCollection<string> SceneNames()
+    {
+        var scenes = new SceneDirector();
+        SceneRegistry.Register(scenes);
+        return scenes.Names;
+    }
+
+    private static void Play(DesktopSettings settings)
+    {
+        using var folder = DataFolder.Lock(settings.DataPath);
+        using var log = new FileLog(settings.DataPath);
+        using var server = settings.NeedsLocalServer ? StartServer(settings.DataPath, log) : null;
+        using var http = new SocketsHttpHandler { UseProxy = server is null };
+        using var window = new GameWindow(settings.Width, settings.Height, verticalSync: true);
+        using var speaker = new Speaker(log);
+        var device = new Device
+        {
+            Clock = TimeProvider.System,
+            Random = new Random(),
+            DataFolder = settings.DataPath,
+            BuiltIn = BuiltInContent.Open(),
+            Preferences = FileStore.OpenPreferences(settings.DataPath, log),
+            ProtectedStorage = FileStore.OpenProtected(settings.DataPath, log),
+            HttpHandler = http,
+            Display = window,
+            ImageDecoder = new ImageDecoder(),
+            Speaker = speaker,
+            Log = log,
+            Browser = Browser.Open,
+        };
+
+        using var game = new Game(device, new Vector2(settings.Width, settings.Height));
+        if (device.BuiltIn.LoadSprite("emblem") is { } emblem)
+        {
+            window.SetIcon(emblem.Texture.ReadPixels());
+        }
+
+        var app = server is null ? settings.App : settings.WithLocalServer(server.GameUrl, server.ContentUrl);
+        QuilloraApp.Start(app, StandIns.Create(settings.DataPath));
+        window.Run(game);
+    }
+
+    private static GameServer StartServer(string dataPath, ILogSink log) =>
+        GameServer.Start(new ServerOptions { DataDirectory = dataPath, LogError = message => log.Write(LogLevel.Error, message) });
+}

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using Microsoft.Extensions.Configuration;
+
+namespace Quillora.Desktop;
+
+/// <summary>The settings as texts by name: the command line's, over those of the file in the data folder.</summary>
+internal static class SettingSources
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>Reads "--name value" and "--name=value".</summary>
+    public static Dictionary<string, string> ReadCommandLine(string[] args)
+    {
+        var values = new Dictionary<string, string>();
+        var rest = new Queue<string>(args);
+        while (rest.TryDequeue(out var arg))
+        {
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                throw new StartException($"\"{arg}\" is no setting; see --help.");
+            }
+
+            var pair = arg[2..].Split('=', 2);
+            var valueFollows = rest.TryPeek(out var next) && !next.StartsWith("--", StringComparison.Ordinal);
+            values[pair[0]] = pair.Length == 2 ? pair[1]
+                : valueFollows ? rest.Dequeue()
+                : throw new StartException($"{arg} is unknown or needs a value; see --help.");
+        }
+
+        return values;
+    }
+
+    /// <summary>Reads the folder's settings file, which need not exist.</summary>
+    public static Dictionary<string, string> ReadFile(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
+        try
+        {
+            using var file = File.OpenRead(path);
+            var settings = new ConfigurationBuilder().AddJsonStream(file).Build();
+            return settings.AsEnumerable().ToDictionary(setting => setting.Key, setting => setting.Value ?? "");
+        }
+        catch (Exception failure) when (failure is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"{path} cannot be read: {failure.Message}", failure);
+        }
+    }
+}

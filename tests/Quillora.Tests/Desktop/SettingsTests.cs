@@ -1,0 +1,64 @@
+using Quillora.Desktop;
+
+namespace Quillora.Tests.Desktop;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quillora-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void TheCommandLineWinsOverTheFileAndAddressesGetTheirEndings()
+    {
+        WriteFile("""{ "size": "1024x768", "windows-content": true, "server-url": "http://file.test", "cdn-url": "http://cdn.test/c" }""");
+
+        var settings = Read("--server-url=https://line.test/api/ --scene pooltest");
+
+        Assert.Equal((1024, 768), (settings.Width, settings.Height));
+        Assert.Equal(("https://line.test/api", "http://cdn.test/c/"), (settings.App.GameServerURL, settings.App.GameCdnURL));
+        Assert.Equal("PoolTest", settings.App.FirstScene);
+        Assert.True(settings.App.IsWindowsEditor);
+    }
+
+    [Theory]
+    [InlineData("--size 3440x1440", true)]
+    [InlineData("--server-url http://a.test --cdn-url http://a.test", false)]
+    [InlineData("--server-url http://a.test --cdn-url http://a.test --production false", true)]
+    [InlineData("--production false --test-server-url http://a.test --test-cdn-url http://a.test", false)]
+    [InlineData("--production false --staging true --test-server-url http://a.test --test-cdn-url http://a.test", true)]
+    public void TheLocalServerRunsOnlyWhenTheChosenAddressesNameNone(string commandLine, bool expected) =>
+        Assert.Equal(expected, Read(commandLine).NeedsLocalServer);
+
+    [Theory]
+    [InlineData("--size 1280", "size")]
+    [InlineData("--size 720x1280", "size")]
+    [InlineData("--size 3840x1080", "size")]
+    [InlineData("--size 16x9", "size")]
+    [InlineData("--size --staging true", "--size")]
+    [InlineData("--scene Nowhere", "PoolTest")]
+    [InlineData("--staging maybe", "staging")]
+    [InlineData("--cdn-url file:///etc", "cdn-url")]
+    [InlineData("--cdn-url http://a.test/?x", "cdn-url")]
+    [InlineData("--server-url http://a.test", "cdn-url")]
+    [InlineData("--data-dir=", "data-dir")]
+    [InlineData("--colour red", "colour")]
+    [InlineData("stray", "stray")]
+    public void ABadCommandLineIsRefusedByName(string commandLine, string named) =>
+        Assert.Contains(named, Assert.Throws<StartException>(() => Read(commandLine)).Message);
+
+    [Theory]
+    [InlineData("{ \"size\": ", "settings.json")]
+    [InlineData("[]", "settings.json")]
+    [InlineData("{ \"sise\": \"1024x768\" }", "sise")]
+    public void ABadFileIsRefused(string json, string named)
+    {
+        WriteFile(json);
+        Assert.Contains(named, Assert.Throws<StartException>(() => Read("--staging false")).Message);
+    }
+
+    private void WriteFile(string json) => File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), json);
+
+    private DesktopSettings Read(string commandLine) =>
+        DesktopSettings.Read(["--data-dir", folder.FullName, .. commandLine.Split(' ')], ["PoolTest"]);
+}
