@@ -14,6 +14,14 @@ public static class QuilloraApp
         Game.Current.Scenes.Load(settings.FirstScene);
     }
 
+    /// <summary>The scenes outside <see cref="SceneList"/>. Unlike the game's own, they need no boot and no sign-in.</summary>
+    public static IReadOnlyCollection<string> DevelopmentScenes()
+    {
+        var scenes = new SceneDirector();
+        SceneRegistry.Register(scenes);
+        return [.. scenes.Names.Except(typeof(SceneList).GetFields().Select(constant => $"{constant.GetRawConstantValue()}"))];
+    }
+
     private static void LoadBuiltInLanguage()
     {
         var builtIn = Game.Current.Device.BuiltIn;

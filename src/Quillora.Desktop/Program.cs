@@ -18,7 +18,7 @@ internal static class Program
 
         try
         {
-            Play(DesktopSettings.Read(args, SceneNames()));
+            Play(DesktopSettings.Read(args, QuilloraApp.DevelopmentScenes()));
             return 0;
         }
         catch (Exception failure) when (failure is StartException or ServerStartException or IOException or UnauthorizedAccessException)
@@ -28,17 +28,11 @@ internal static class Program
         }
     }
 
-    private static IReadOnlyCollection<string> SceneNames()
-    {
-        var scenes = new SceneDirector();
-        SceneRegistry.Register(scenes);
-        return scenes.Names;
-    }
-
     private static void Play(DesktopSettings settings)
     {
         using var folder = DataFolder.Lock(settings.DataPath);
         using var log = new FileLog(settings.DataPath);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(LogLevel.Error, $"{crash.ExceptionObject}");
         using var server = settings.NeedsLocalServer ? StartServer(settings.DataPath, log) : null;
         using var http = new SocketsHttpHandler { UseProxy = server is null };
         using var window = new GameWindow(settings.Width, settings.Height, verticalSync: true);

@@ -2,6 +2,7 @@ using Quillora.Desktop;
 
 namespace Quillora.Tests.Desktop;
 
+/// <summary>Decoding pictures that come from outside.</summary>
 public sealed class ImageDecoderTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Quillora.Desktop;
 
 namespace Quillora.Tests.Desktop;
 
+/// <summary>Reading the command line and the settings file.</summary>
 public sealed class SettingsTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quillora-");

@@ -2,6 +2,7 @@ using Quillora.Desktop;
 
 namespace Quillora.Tests.Desktop;
 
+/// <summary>The preferences, the credentials and the lock on the data folder.</summary>
 public sealed class StorageTests : IDisposable, ILogSink
 {
     private readonly string folder = Directory.CreateTempSubdirectory("quillora-").FullName;
