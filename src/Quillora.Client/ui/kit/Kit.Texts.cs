@@ -17,7 +17,7 @@ public static partial class Kit
         var text = Group(parent, name).Add(new Text { FontName = Theme.ContentFont, FontSize = size, OutlineColor = Theme.Ink });
         if (stringId is not null)
         {
-            text.Value = stringId;
+            text.Node.Add(new LocalizedLabel(text, stringId));
         }
 
         return text;

@@ -1,0 +1,50 @@
+using System.Text.Json.Nodes;
+using Quillora.Client.Frame;
+using Quillora.LocalServer;
+
+namespace Quillora.Harness;
+
+// Preparing the device and the account.
+public sealed partial class GameHarness
+{
+    private const string GuestPassword = "0123456789abcdef0123456789abcdef";
+
+    /// <summary>Records every bundle as up to date, so that each is fetched only when a screen needs it.</summary>
+    public void SkipDownloads() =>
+        Preferences.Set("abvers_list", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "bundles", "versions.json")));
+
+    /// <summary>Makes a bundle's downloads fail from now on, and drops its cached copy. <c>Network.Restore</c> mends it.</summary>
+    public void BreakBundle(string name, Reply? reply = null)
+    {
+        Game.Bundles.Clear(name);
+        Network.Replace($"/Android/{name}", reply ?? Reply.NotFound);
+    }
+
+    /// <summary>Registers a named guest, who has not begun the guided run, and stores its session on the device.</summary>
+    public void CreateGuest(Action<Player>? arrange = null)
+    {
+        var account = Post("/register/guest", new() { ["password"] = GuestPassword });
+        var session = account.Member("session").Text("id")!;
+        Post("/nickname", new() { ["nickname"] = "Wren" }, session);
+        if (arrange is not null)
+        {
+            Edit(arrange);
+        }
+
+        ProtectedStorage.Set("g", account.Member("user").Text("guestId")!);
+        ProtectedStorage.Set("m", GuestPassword);
+        ProtectedStorage.Set("s", session);
+        Preferences.Set("st", $"{PlayerPrefData.SessionTypeGuest}");
+    }
+
+    /// <summary>Changes the newest account on the server. The client knows nothing of it until it asks.</summary>
+    public void Edit(Action<Player> edit) => Server.Players.Edit(Server.Players.Ids[^1], edit);
+
+    private JsonNode? Post(string path, Dictionary<string, string> fields, string session = "none")
+    {
+        var transfer = Game.Http.Post(Server.GameUrl + path, fields, [KeyValuePair.Create("X-Qlr-Token", session)]);
+        WaitUntil(() => transfer.IsDone);
+        Network.Requests.Clear();
+        return Json.Parse(transfer.Text);
+    }
+}
