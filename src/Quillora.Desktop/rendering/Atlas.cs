@@ -7,10 +7,14 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
 {
     private const int PageSide = 2048;
     private const int LargestShared = 520;
-    private const int PagesKept = 2;
+    private const int PagesKept = 3;
+    private const int FramesPerSweep = 300;
+    private const int TexelsPerSweep = 5_000_000;
 
     private readonly List<Sheet> pages = [];
     private readonly List<Sheet> singles = [];
+    private int framesSinceSweep;
+    private int texelsSinceSweep;
 
     public int SheetCount => pages.Count + singles.Count;
 
@@ -21,9 +25,19 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
         return new Slot(sheet, Rect.Between(corner / sheet.Size, (corner + size) / sheet.Size));
     }
 
-    /// <summary>Releases the sheets not drawn since the last sweep. What is still needed is added again on demand.</summary>
-    public void Sweep()
+    /// <summary>
+    /// Now and then, and sooner while large pictures come in, releases the sheets not drawn since the time before and
+    /// returns true. What is still needed is added again on demand.
+    /// </summary>
+    public bool SweepIfDue()
     {
+        if (++framesSinceSweep < FramesPerSweep && texelsSinceSweep < TexelsPerSweep)
+        {
+            return false;
+        }
+
+        framesSinceSweep = texelsSinceSweep = 0;
+
         // A few bitmaps in constant use would otherwise keep a page full of stale ones for ever.
         if (pages.Count > PagesKept)
         {
@@ -32,6 +46,7 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
 
         Sweep(pages);
         Sweep(singles);
+        return true;
     }
 
     public void Dispose()
@@ -57,6 +72,7 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
 
     private (Sheet Sheet, Vector2 Corner) AddSingle(Bitmap bitmap)
     {
+        texelsSinceSweep += bitmap.Texels.Length;
         singles.Add(new Sheet(graphics, bitmap.Width, bitmap.Height));
         return (singles[^1], singles[^1].TryAdd(bitmap)!.Value);
     }

@@ -8,7 +8,6 @@ namespace Quillora.Desktop;
 /// <summary>Draws the engine's draw lists. It is frugal with pixels and draw calls, since many machines render in software.</summary>
 internal sealed class Renderer : IDisposable
 {
-    private const int FramesPerSweep = 300;
     private const int MaxHalvings = 4;
 
     // Bilinear filtering is smooth and sharp up to about this many texels a pixel; past it a halved copy is drawn.
@@ -23,7 +22,6 @@ internal sealed class Renderer : IDisposable
     private readonly Occlusion occlusion;
     private readonly List<Patch> patches = [];
     private (Texture? Texture, int Halvings) lastPicture;
-    private int frames;
 
     public Renderer(GraphicsDevice graphics)
     {
@@ -45,9 +43,8 @@ internal sealed class Renderer : IDisposable
     {
         Collect(list, box.ScreenToWindow);
         Submit(new Rect(0, 0, box.WindowSize.X, box.WindowSize.Y), list.Background);
-        if (++frames % FramesPerSweep == 0)
+        if (atlas.SweepIfDue())
         {
-            atlas.Sweep();
             pictures.Sweep();
             glyphs.Sweep();
         }

@@ -17,7 +17,12 @@ internal static partial class Sdl
     public static bool HasDisplay()
     {
         const uint Video = 0x20;
-        return Init(Video) == 0 && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy" or "evdev");
+
+        // Asked first, because the drivers complain on the terminal when they find nothing.
+        var isNamed = !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
+        return isNamed && Init(Video) == 0 && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy" or "evdev");
+
+        static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
     }
 
     public static unsafe void SetIcon(nint window, Pixels icon)

@@ -8,7 +8,7 @@ internal sealed class WindowInput
     private Vector2 pointer;
     private bool hasFocus = true;
 
-    /// <summary>Whether the user closed the window or the process was asked to end.</summary>
+    /// <summary>Whether the user closed the window.</summary>
     public bool WantsToQuit { get; private set; }
 
     public void Pump(Game game, Letterbox box)
