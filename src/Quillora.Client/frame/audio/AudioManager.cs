@@ -1,3 +1,5 @@
+using static Quillora.Client.Battle.BattleDamage;
+
 namespace Quillora.Client.Frame;
 
 /// <summary>Plays the music and the sounds, as far as the player's settings allow.</summary>
@@ -69,12 +71,12 @@ public sealed class AudioManager : Singleton<AudioManager>
         }
     }
 
-    public void PlayDamageSFX(int damageType) => PlayAudioClip(damageType switch
+    public void PlayDamageSFX(int damageType) => PlayAudioClip((DAMAGE_TYPE)damageType switch
     {
-        0 => normalDamageClip,
-        1 or 3 => strongDamageClip,
-        2 => weakDamageClip,
-        4 => healDamageClip,
+        DAMAGE_TYPE.NORMAL_DAMAGE => normalDamageClip,
+        DAMAGE_TYPE.CRITICAL_DAMAGE or DAMAGE_TYPE.STRONG_DAMAGE => strongDamageClip,
+        DAMAGE_TYPE.WEAK_DAMAGE => weakDamageClip,
+        DAMAGE_TYPE.HEAL => healDamageClip,
         _ => null,
     });
 

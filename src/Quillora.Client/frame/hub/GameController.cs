@@ -9,14 +9,22 @@ public sealed partial class GameController : Singleton<GameController>, IPopupCl
     /// <summary>Unix seconds.</summary>
     public long playerLoginTime;
 
+    private ResourcePanel? resourcePanel;
+    private string? storedBundleList;
+
+    /// <summary>The currency bar that a purchase must refresh; null once its scene is gone.</summary>
+    public static ResourcePanel? currentResourcePanel
+    {
+        get => Instance.resourcePanel.Exists() ? Instance.resourcePanel : null;
+        set => Instance.resourcePanel = value;
+    }
+
     /// <summary>The stored list of bundle versions, kept here so that it can be written back after the preferences are erased.</summary>
     public static string? AssetBundlePlayerPrefString
     {
         get => Instance.storedBundleList;
         set => Instance.storedBundleList = value;
     }
-
-    private string? storedBundleList;
 
     public void Initialize()
     {

@@ -1,3 +1,5 @@
+using Quillora.Client.Tutorial;
+
 namespace Quillora.Client.Frame;
 
 /// <summary>Lays out what stays for the whole run: the hub, its popups, the prompt, the sounds and the tap effect.</summary>
@@ -26,6 +28,7 @@ internal static class HubLayout
             popupBackgroundPointerDownHanderScript = blockout.Add(new PopupBackgroundPointerDownHander()),
             dialoguePopupPanel = dialogue,
             missionPopupPanel = mission,
+            TutorialManagerScript = Holder(canvas, "TutorialLayer", Depth.TutorialOverlay).Add(new TutorialManager()),
         });
     }
 

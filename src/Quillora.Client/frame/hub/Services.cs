@@ -1,3 +1,5 @@
+using Quillora.Client.Tutorial;
+
 namespace Quillora.Client.Frame;
 
 /// <summary>Short names for the shared services. Every file of the client imports them.</summary>
@@ -12,6 +14,7 @@ public static class Services
     public static PlayerPrefData Prefs => PlayerPrefData.Instance;
     public static GameConfig Config => Hub.gameConfig;
     public static PlayerData Player => GameManager.Player;
+    public static TutorialManager Tutorials => Hub.TutorialManagerScript;
     public static ModalPanel Prompt => AssetManager.Instance.ModalWindow.Require<ModalPanel>();
 
     /// <summary>The text of a string id with its placeholders filled; the id itself when the table lacks it.</summary>

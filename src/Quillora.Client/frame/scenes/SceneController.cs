@@ -18,6 +18,7 @@ public abstract class SceneController : Component
         {
             IsFinalized = true;
             UnregisterErrorCodes();
+            Tutorials.ClearPanels();
             OnFinalize();
         }
 
