@@ -22,7 +22,9 @@ public sealed record AssignmentOdds(int Percent, IReadOnlyList<int> CounteredPos
             percent += Math.Clamp(4 * (member.Level - assignmentLevel) + 13, 0, MaxLevelTerm);
             for (var position = 0; position < enemyElements.Count; position++)
             {
-                if (enemyElements[position] is { } enemy && Elements.CounterOf(enemy) == member.Element && !countered.Contains(position))
+                if (enemyElements[position] is { } enemy
+                    && Elements.CounterOf(enemy) == member.Element
+                    && !countered.Contains(position))
                 {
                     countered.Add(position);
                     percent += position == 0 ? LeaderBonus : FollowerBonus;

@@ -18,7 +18,7 @@ public sealed partial class RuneDataController
         return [.. runeEffectMap.Select(effect => EffectLine(StatName(effect.Key), effect.Value.valueOld, effect.Value.valueNew))];
     }
 
-    /// <summary>For each tier that either list reaches: its title in the colour of its last line, its lines, and an empty line.</summary>
+    /// <summary>For each tier of either list: its title in the colour of its last line, its lines, and an empty line.</summary>
     public List<RichText> CalculateSetBonus()
     {
         CollectSetTiers(dataCollectionNew);
@@ -26,7 +26,10 @@ public sealed partial class RuneDataController
         var lines = new List<RichText>();
         foreach (var (title, tier) in runeSetBonusMap)
         {
-            var bonusLines = tier.runeSetDataPairMap.Select(row => BonusLine(StatName(row.Key), row.Value)).OfType<RichText>().ToList();
+            var bonusLines = tier.runeSetDataPairMap
+                .Select(row => BonusLine(StatName(row.Key), row.Value))
+                .OfType<RichText>()
+                .ToList();
             lines.Add(new RichText(title, bonusLines.LastOrDefault()?.color ?? GameController.LabelColorNormal));
             lines.AddRange(bonusLines);
             lines.Add(Unchanged(""));
