@@ -1,3 +1,5 @@
+using Quillora.Client.SignIn;
+
 namespace Quillora.Client;
 
 /// <summary>Every scene and its layout, in alphabetical order.</summary>
@@ -5,5 +7,8 @@ internal static class SceneRegistry
 {
     public static void Register(SceneDirector scenes)
     {
+        scenes.Register(SceneList.LOADING, LoadingLayout.Build);
+        scenes.Register(SceneList.LOGIN, LoginLayout.Build);
+        scenes.Register(SceneList.SETTINGS, SettingsLayout.Build);
     }
 }

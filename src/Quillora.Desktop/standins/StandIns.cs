@@ -1,12 +1,20 @@
 using Quillora.Client;
+using Quillora.LocalServer;
 
 namespace Quillora.Desktop;
 
 /// <summary>The local stand-ins for the outside services. Nothing that they are given leaves the machine.</summary>
 internal static class StandIns
 {
-    public static OutsideServices Create(string dataFolder) => new()
+    public static OutsideServices Create(string dataFolder)
     {
-        Analytics = new AnalyticsFile(Path.Combine(dataFolder, "analytics.jsonl")),
-    };
+        var signer = StandInSigner.Open(dataFolder);
+        var socialLogin = new LocalSocialLogin();
+        return new OutsideServices
+        {
+            Analytics = new AnalyticsFile(Path.Combine(dataFolder, "analytics.jsonl")),
+            SocialLogin = socialLogin,
+            Identity = new LocalIdentity(socialLogin, signer),
+        };
+    }
 }

@@ -17,8 +17,11 @@ public sealed class MasterDataManager : Singleton<MasterDataManager>
     }
 
     /// <summary>Reads every table. When the bundle cannot be loaded, the player is offered another try.</summary>
-    public void LoadMasterDataFromBundle(Action? nextTask) =>
-        this.UseBundle(masterDataBundleName, ReadTables, nextTask, () => Errors.OfferRetry(() => LoadMasterDataFromBundle(nextTask)));
+    public void LoadMasterDataFromBundle(Action? nextTask, Action? retry = null)
+    {
+        retry ??= () => LoadMasterDataFromBundle(nextTask);
+        this.UseBundle(masterDataBundleName, ReadTables, nextTask, () => Errors.OfferRetry(retry));
+    }
 
     private void ReadTables(Bundle bundle)
     {

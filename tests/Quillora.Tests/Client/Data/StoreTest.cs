@@ -40,5 +40,5 @@ public abstract class StoreTest : IDisposable
 
     protected bool Load(Repository store, bool isForced = false) => Completes(next => store.LoadData(isForced, next));
 
-    protected void LoadMasterData() => Assert.True(Completes(MasterDataManager.Instance.LoadMasterDataFromBundle));
+    protected void LoadMasterData() => Assert.True(Completes(done => MasterDataManager.Instance.LoadMasterDataFromBundle(done)));
 }
