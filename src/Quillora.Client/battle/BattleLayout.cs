@@ -1,0 +1,50 @@
+namespace Quillora.Client.Battle;
+
+/// <summary>Lays out the battle scene: the place, the field, the controls, and the banners and panels over them.</summary>
+internal static class BattleLayout
+{
+    // The figures are drawn at order 0.
+    public const int OverheadOrder = 1;
+    public const int NumberOrder = 2;
+
+    private const int HudOrder = 3;
+    private const int PanelOrder = 4;
+
+    public static void Build(Node root) => Build(root, view => new BattleManager(view));
+
+    /// <summary>The same scene around a controller of the caller's choice.</summary>
+    public static T Build<T>(Node root, Func<BattleView, T> createManager) where T : BattleManager
+    {
+        var place = Kit.Canvas(root, "Place");
+        var field = Kit.Canvas(root, "Field");
+        var controls = Kit.Canvas(root, "Hud", HudOrder);
+        var banners = Kit.Canvas(root, "Banners", HudOrder);
+        var panels = Kit.Canvas(root, "Panels", PanelOrder);
+        var slots = new Node("Slots", field.Node);
+        slots.Add(new Perspective2DSortMode());
+
+        var view = new BattleView
+        {
+            canvasScalers = [place, field, controls, banners, panels],
+            battleMapImage = Kit.Backdrop(place.Node, "Background"),
+            playerSlots = FieldLayout.PlayerSlots(slots),
+            enemySlots = FieldLayout.EnemySlots(slots),
+            AOELocations = FieldLayout.AreaAnchors(field.Node),
+            weatherParticlesHelper = WeatherLayout.Build(field.Node),
+            battleStatusTemplate = BattleStatusLayout.Template,
+            hud = BattleHudLayout.Build(controls.Node),
+            uiCanvas = banners.Node,
+            transitionPanel = TransitionPanelLayout.Build(panels.Node),
+            victoryPanel = ResultPanelLayout.Victory(panels.Node, fadingOut: [controls.Node, banners.Node]),
+            losePanel = ResultPanelLayout.Defeat(panels.Node),
+        };
+
+        var manager = root.Add(createManager(view));
+        view.hud.retreatButton.OnClick.Bind(manager.RetreatFromBattle);
+        view.hud.autoAttackToggle.OnValueChanged.Bind(_ => manager.ToggleAutoAttack());
+
+        // Added rather than bound, so that a guided battle can replace it.
+        view.hud.speedButton.OnClick.Add(manager.SpeedUp);
+        return manager;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Quillora.Client.Battle;
+
+/// <summary>The kind of template that describes a skill banner. It sweeps in over its caster's half of the sky.</summary>
+internal static class SkillBannerLayout
+{
+    private const int ElementCount = 6;
+    private const float Height = 300;
+
+    private static readonly Vector2 BandSize = new(960, 152);
+
+    public static void Register() => TemplateKinds.Register("skill_banner", (_, description) =>
+    {
+        var side = description.Text("side") == "enemy" ? 1 : -1;
+        return root => Build(root, side);
+    });
+
+    /// <param name="side">-1 for the left of the screen, 1 for the right.</param>
+    private static void Build(Node root, int side)
+    {
+        var banner = new Node("Banner", root).Sized(BandSize).Hide();
+        Kit.Surface(banner, "Band", "skill_band").Tinted(Theme.Ink.WithAlpha(0.9f)).Fill(new Edges(0, -10)).Node.Scale = new Vector2(-side, 1);
+        Node[] waves = [.. Enumerable.Range(0, ElementCount).Select(element => Wave(banner, element, side))];
+        var monster = Kit.Icon(banner, "Caster", null, 272).At(side * 320, 16);
+        monster.Node.Scale = new Vector2(-side, 1);
+
+        var controller = root.Add(new UltiAnimationController
+        {
+            ultiAnimationObject = banner,
+            waves = waves,
+            monsterImage = monster,
+            skillNameShadow = Name(banner, "SkillNameShadow").At(side * -90, -6).Tinted(Theme.Ink),
+            skillName = Name(banner, "SkillName").At(side * -90, 0),
+        });
+
+        var home = side * BandSize.X / 2;
+        var animator = banner.Add(new Animator());
+        animator.AddState(new Clip("Waiting", 0).Alpha(banner, (0, 0)));
+        animator.AddState(new Clip("Sweep", 1.1f)
+                .Alpha(banner, (0, 0), (0.1f, 1))
+                .Scale(banner, (0, 1))
+                .X(banner, (0, 3 * home), (0.2f, home, Ease.OutQuad))
+                .Y(banner, (0, Height))
+                .X(monster, (0, side * 480), (0.3f, side * 330, Ease.OutQuad), (1.1f, side * 310, Ease.Linear))
+                .Event(1.1f, controller.SendToBackground))
+            .OnTrigger(UltiAnimationController.PlayTrigger);
+        animator.AddState(new Clip("Recede", 0.25f)
+                .Alpha(banner, (0, 1), (0.25f, 0))
+                .X(banner, (0, home), (0.25f, 1.5f * home, Ease.InQuad))
+                .Event(0.25f, () => banner.Hide()))
+            .OnTrigger(UltiAnimationController.BackgroundTrigger);
+    }
+
+    private static Node Wave(Node banner, int element, int side)
+    {
+        var wave = Kit.Surface(banner, $"Wave{element}", "skill_band").Tinted(Theme.ElementColor(element)).Node;
+        wave.Scale = new Vector2(-side, 1);
+        return wave;
+    }
+
+    private static Text Name(Node banner, string name) => Kit.Heading(banner, name, size: 48).Sized(520, 128);
+}
