@@ -1,3 +1,5 @@
+using Quillora.Client.Battle;
+
 namespace Quillora.Client;
 
 /// <summary>The client's entry point.</summary>
@@ -9,6 +11,7 @@ public static class QuilloraApp
         // The strings come first: every layout needs them.
         LoadBuiltInLanguage();
         FigureTemplate.Register();
+        SkillBannerLayout.Register();
         SceneRegistry.Register(Game.Current.Scenes);
         Node.Build(() => HubLayout.Build(settings, services));
         Game.Current.Scenes.Load(settings.FirstScene);

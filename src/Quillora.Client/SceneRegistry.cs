@@ -1,3 +1,4 @@
+using Quillora.Client.Battle;
 using Quillora.Client.SignIn;
 
 namespace Quillora.Client;
@@ -7,6 +8,7 @@ internal static class SceneRegistry
 {
     public static void Register(SceneDirector scenes)
     {
+        scenes.Register(SceneList.BATTLE, BattleLayout.Build);
         scenes.Register(SceneList.LOADING, LoadingLayout.Build);
         scenes.Register(SceneList.LOGIN, LoginLayout.Build);
         scenes.Register(SceneList.SETTINGS, SettingsLayout.Build);

@@ -30,7 +30,6 @@ internal static class BattleLayout
             playerSlots = FieldLayout.PlayerSlots(slots),
             enemySlots = FieldLayout.EnemySlots(slots),
             AOELocations = FieldLayout.AreaAnchors(field.Node),
-            weatherParticlesHelper = WeatherLayout.Build(field.Node),
             battleStatusTemplate = BattleStatusLayout.Template,
             hud = BattleHudLayout.Build(controls.Node),
             uiCanvas = banners.Node,

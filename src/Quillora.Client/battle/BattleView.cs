@@ -12,7 +12,6 @@ public sealed class BattleView
 
     /// <summary>The parent of the anchors of the effects that cover a whole side.</summary>
     public required Node AOELocations;
-    public required WeatherParticlesHelper? weatherParticlesHelper;
     public required Template battleStatusTemplate;
 
     // The controls.

@@ -97,7 +97,7 @@ internal static class BattleHudLayout
     private static BattlePotionButton Potion(Node parent, string name, string itemId, float x)
     {
         var face = Kit.Icon(parent, name, "button_round", PotionSide).Pin(Anchor.BottomRight, x, Theme.Gap).Node;
-        Kit.Icon(face, "Icon", null, 108).At(0, 6).ShowFromBundle(GameController.AssetBundleNameItemIcons, itemId);
+        Kit.Icon(face, "Icon", null, 108).At(0, 6).ShowFromBundle(GameController.AssetBundleNameItem, itemId);
         var timer = Cooldown(face);
         var count = Kit.Surface(face, "Count", "pill").Sized(88, 44).Pin(Anchor.BottomRight, 12, -4).Node;
         var quantity = Kit.Heading(count, "Quantity", size: 28).Fill(new Edges(8, 0));

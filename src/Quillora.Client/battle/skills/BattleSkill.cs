@@ -17,7 +17,6 @@ public class BattleSkill : Component
     public bool triggerDamage;
     public bool complete;
     public bool isPlayer;
-    public BattleSkillSFXHelper? sfxHelper;
     public Animator? animator;
 
     private int latestPlay;
@@ -98,7 +97,9 @@ public class BattleSkill : Component
 
     public virtual bool CheckIfTriggerDamage() => triggerDamage;
 
-    public virtual void ActivateSkill() => sfxHelper?.Show();
+    public virtual void ActivateSkill()
+    {
+    }
 
     public void TriggerDamage() => triggerDamage = true;
 
