@@ -1,4 +1,5 @@
 using Quillora.Client.Battle;
+using Quillora.Client.Collection;
 using Quillora.Client.SignIn;
 
 namespace Quillora.Client;
@@ -9,6 +10,7 @@ internal static class SceneRegistry
     public static void Register(SceneDirector scenes)
     {
         scenes.Register(SceneList.BATTLE, BattleLayout.Build);
+        scenes.Register(SceneList.INVENTORY, InventoryLayout.Build);
         scenes.Register(SceneList.LOADING, LoadingLayout.Build);
         scenes.Register(SceneList.LOGIN, LoginLayout.Build);
         scenes.Register(SceneList.SETTINGS, SettingsLayout.Build);

@@ -48,11 +48,13 @@ public sealed partial class GameController
     public void CloseInventoryMonsterPanel()
     {
         modalWindow.Hide();
+        inventoryMonsterPanelScript.ClosePanel();
     }
 
     public void CloseInventoryRunePanel()
     {
         modalWindow.Hide();
+        inventoryMonsterRunePanelScript.ClosePanel();
     }
 
     public void CloseDialoguePanel()
@@ -73,13 +75,16 @@ public sealed partial class GameController
 
     private void WirePopups()
     {
+        inventoryMonsterPanelScript.popupHandler = this;
+        inventoryMonsterRunePanelScript.popupHandler = this;
         popupBackgroundPointerDownHanderScript.popupHandler = this;
     }
 
     // Hidden rather than closed: their close callbacks belong to a scene that is gone.
     private void HidePopups()
     {
-        modalWindow.Hide();
+        CloseInventoryMonsterPanel();
+        CloseInventoryRunePanel();
         dialoguePopupPanel.Hide();
         missionPopupPanel.Hide();
     }

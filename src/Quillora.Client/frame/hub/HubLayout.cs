@@ -1,3 +1,4 @@
+using Quillora.Client.Collection;
 using Quillora.Client.Tutorial;
 
 namespace Quillora.Client.Frame;
@@ -25,6 +26,8 @@ internal static class HubLayout
             gameControllerCanvasList = [.. root.AllInChildren<Canvas>(), .. gameManager.Node.AllInChildren<Canvas>()],
             modalWindow = modalWindow,
             blockoutPanel = blockout,
+            inventoryMonsterPanelScript = DetailsPopupLayout.BuildMonsterPanel(modalWindow),
+            inventoryMonsterRunePanelScript = DetailsPopupLayout.BuildRunePanel(modalWindow),
             popupBackgroundPointerDownHanderScript = blockout.Add(new PopupBackgroundPointerDownHander()),
             dialoguePopupPanel = dialogue,
             missionPopupPanel = mission,
