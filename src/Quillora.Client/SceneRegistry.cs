@@ -9,10 +9,14 @@ internal static class SceneRegistry
 {
     public static void Register(SceneDirector scenes)
     {
+        scenes.Register("AnimationTest", DevelopmentScenes.Animations);
         scenes.Register(SceneList.BATTLE, BattleLayout.Build);
+        scenes.Register("ClientTest", DevelopmentScenes.Client);
         scenes.Register(SceneList.INVENTORY, InventoryLayout.Build);
         scenes.Register(SceneList.LOADING, LoadingLayout.Build);
         scenes.Register(SceneList.LOGIN, LoginLayout.Build);
         scenes.Register(SceneList.SETTINGS, SettingsLayout.Build);
+        scenes.Register("TestScene", DevelopmentScenes.Widgets);
+        scenes.Register("TextTest", DevelopmentScenes.Typewriter);
     }
 }

@@ -4,6 +4,8 @@ namespace Quillora.Engine;
 public sealed class KeyboardInput
 {
     private readonly Queue<Action<TextInput>> queue = new();
+    private string typedSinceFrame = "";
+    private string typedInFrame = "";
 
     public TextInput? Focus
     {
@@ -11,12 +13,20 @@ public sealed class KeyboardInput
         set;
     }
 
-    public void Type(string text) => queue.Enqueue(input => input.Insert(text));
+    public void Type(string text)
+    {
+        typedSinceFrame += text;
+        queue.Enqueue(input => input.Insert(text));
+    }
+
+    /// <summary>Whether a character's key went down in this frame, in either letter case.</summary>
+    public bool WasTyped(char character) => typedInFrame.Contains(character, StringComparison.OrdinalIgnoreCase);
 
     public void Press(EditKey key) => queue.Enqueue(input => input.Edit(key));
 
     internal void Dispatch()
     {
+        (typedInFrame, typedSinceFrame) = (typedSinceFrame, "");
         while (queue.TryDequeue(out var stroke))
         {
             if (Focus is { } input)

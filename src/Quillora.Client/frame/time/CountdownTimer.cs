@@ -125,6 +125,7 @@ public sealed class CountdownTimer : Component
 
     protected override void OnStart()
     {
+        // A plain picture becomes a dial; one that the layout made a bar keeps its fill.
         if (timerImage is { FillMode: ImageFill.Horizontal, Sprite.Border.Total.X: 0 })
         {
             timerImage.FillMode = ImageFill.Radial;

@@ -1,0 +1,42 @@
+using Quillora.Client.Frame;
+
+namespace Quillora.Tests.Frame;
+
+public sealed class DevelopmentSceneTests : FrameTest
+{
+    [Fact]
+    public void TheDevelopmentScenesAnswerTheirButtonsAndKeys()
+    {
+        Load("TestScene");
+        Game.Wait(25.5);
+        Assert.Contains("TextAndImage", Game.Log.Lines);
+
+        Load("TextTest");
+        Game.Tap("Next");
+        Game.WaitUntil(() => Game.Shows("egg basket."));
+
+        Load("AnimationTest");
+        Game.Game.Keyboard.Type(" A");
+        Game.Step(3);
+        Assert.Equal("hop", Game.Find("Character").Require<Animator>().StateName);
+        Assert.True(Game.IsShown("LevelUp"));
+
+        Load("ClientTest");
+        Game.Preferences.Set("n", "Wren");
+        Game.Tap("Erase device");
+        Assert.Null(Game.Preferences.Get("n"));
+    }
+
+    [Theory]
+    [InlineData("attackPowerIncrease", true, "attack_power_increase")]
+    [InlineData("attackPowerIncrease", false, "attackp_oweri_ncrease")]
+    [InlineData("Gold", true, "_gold")]
+    public void CamelCaseIsSplitBeforeOrAfterEachCapital(string name, bool isPreAdd, string expected) =>
+        Assert.Equal(expected, Utility.CamelCaseConvert(name, "_", isPreAdd));
+
+    private void Load(string scene)
+    {
+        Game.Game.Scenes.Load(scene);
+        Game.Step(2);
+    }
+}

@@ -1,0 +1,104 @@
+using Quillora.Client.Frame;
+using static Quillora.Client.Frame.Services;
+
+namespace Quillora.Tests.Frame;
+
+public sealed class DeviceTests : FrameTest
+{
+    [Fact]
+    public void CredentialsStayOutOfThePlainPreferencesAndClearingKeepsOnlyTheBundleList()
+    {
+        Download(("font", 1));
+        Prefs.StoreGuestData("secret", "guest");
+        Prefs.StoreSessionData("session");
+        Prefs.StoreSessionData("");
+        Assert.Equal(["guest", "secret", "session"], Game.ProtectedStorage.Values.Values.Order());
+        Assert.Equal(["abvers_list", "st"], Game.Preferences.Values.Keys.Order());
+
+        Prefs.ClearKeepingBundleList();
+        Assert.Empty(Game.ProtectedStorage.Values);
+        Assert.Equal(["abvers_list"], Game.Preferences.Values.Keys);
+    }
+
+    [Fact]
+    public void OnlyTheSwitchesStoreTheirDefaultAndAStrayTeamIndexReadsAsTheFirst()
+    {
+        Assert.Equal((true, 0, "0"), (Prefs.Notification, Prefs.BattleSpeed, Prefs.LastRead));
+        Assert.Equal([KeyValuePair.Create("notification", "1")], Game.Preferences.Values);
+
+        Prefs.CurrentSelectedTeamIndex = 3;
+        Assert.Equal(0, Prefs.CurrentSelectedTeamIndex);
+    }
+
+    [Fact]
+    public void MusicIsReplacedOnlyWhileItIsSwitchedOn()
+    {
+        var table = Json.Parse(Game.Game.Device.BuiltIn.LoadText("audio_table")).Member("music_scene_city");
+        Download((table.Text("assetbundle")!, 1));
+        Audio.Init();
+        Prefs.Music = false;
+        Assert.Equal(["music_boot"], Play("music_scene_city"));
+
+        Prefs.Music = true;
+        Assert.Equal([Path.GetFileNameWithoutExtension(table.Text("asset")!)], Play("music_scene_city"));
+        Assert.Empty(Play("no_such_tune"));
+
+        List<string> Play(string id)
+        {
+            Audio.PlayMusic(id);
+            Game.Wait(0.3);
+            return Game.Speaker.Looping;
+        }
+    }
+
+    [Fact]
+    public void SoundsFollowTheirSwitchAndTheBarFillNeitherRestartsNorLoops()
+    {
+        Audio.PlayDamageSFX(1);
+        Audio.PlayLevelBarFillEffect(true);
+        Audio.PlayLevelBarFillEffect(true);
+        Prefs.Sound = false;
+        Audio.PlayDamageSFX(4);
+        Audio.PlayTapOpenEffect();
+
+        Assert.Equal(["hit_strong", "bar_fill"], Game.Speaker.Played);
+        Assert.Empty(Game.Speaker.Looping);
+    }
+
+    [Fact]
+    public void AtMostThreeTapsSparkleAtOnce()
+    {
+        for (var tap = 0; tap < 4; tap++)
+        {
+            Game.Game.Pointer.Press(Vector2.One);
+            Game.Game.Pointer.Release(Vector2.One);
+        }
+
+        Game.Step(5);
+        Assert.Equal(3, Game.All<TapEffect>().Count);
+        Game.Wait(1);
+        Assert.Empty(Game.All<TapEffect>());
+    }
+
+    [Fact]
+    public void AMoviePlaysUntilItEndsOrIsTouched()
+    {
+        var path = Path.Combine(Game.DataFolder, "intro");
+        File.WriteAllBytes(path, Bundle.Pack(new Dictionary<string, byte[]>
+        {
+            ["movie.json"] = """{"framesPerSecond":1,"frames":["a","b"]}"""u8.ToArray(),
+            ["a.png"] = [],
+            ["b.png"] = [],
+        }));
+
+        MoviePlayer.PlayFullScreen(path);
+        Game.Wait(1.5);
+        Assert.Equal("b", Game.Find("Movie").AllInChildren<Image>().Last().Sprite?.Name);
+        Game.Wait(0.6);
+        Assert.False(Game.IsShown("Movie"));
+
+        MoviePlayer.PlayFullScreen(path);
+        Game.TapAt(Vector2.Zero);
+        Assert.False(Game.IsShown("Movie"));
+    }
+}
