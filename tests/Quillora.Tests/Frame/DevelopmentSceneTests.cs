@@ -8,6 +8,8 @@ public sealed class DevelopmentSceneTests : FrameTest
     public void TheDevelopmentScenesAnswerTheirButtonsAndKeys()
     {
         Load("TestScene");
+        Game.Tap("Critical");
+        Game.WaitUntil(() => Game.Shows("10000"), 1);
         Game.Wait(25.5);
         Assert.Contains("TextAndImage", Game.Log.Lines);
 

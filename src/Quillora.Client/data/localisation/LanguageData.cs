@@ -21,7 +21,8 @@ public sealed partial class LanguageData : IBaseDataItem
     {
         var language = JsonMapper.Read<LanguageData>(Json.Parse(json));
         language.languageNameText = StringManager.Instance.Strings[language.languageName] ?? "";
-        language.languageCode = TableName().Match(language.filename) is { Success: true } match ? match.Groups["language_code"].Value : null;
+        var match = TableName().Match(language.filename);
+        language.languageCode = match.Success ? match.Groups["language_code"].Value : null;
         return language;
     }
 

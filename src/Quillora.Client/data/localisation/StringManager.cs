@@ -52,7 +52,7 @@ public sealed class StringManager : Singleton<StringManager>
         }
     }
 
-    /// <summary>Switches to a language: first its table, then its fonts. If either cannot be loaded, only the failure action runs.</summary>
+    /// <summary>Switches to a language: first its table, then its fonts. If either fails, only the failure action runs.</summary>
     public void LoadData(
         string stringAssetBundleName,
         string fontAssetBundleName,

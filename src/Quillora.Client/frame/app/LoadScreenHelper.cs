@@ -9,8 +9,10 @@ public sealed class LoadScreenHelper : Component
 
     private List<string> loadingTips = [];
 
-    public void InitLoadingTips() => loadingTips =
-        [.. Enumerable.Range(1, loadingTipsCount).Select(number => StringManager.Instance.Strings[$"loading_tips_{number}"]).OfType<string>()];
+    public void InitLoadingTips() => loadingTips = Enumerable.Range(1, loadingTipsCount)
+        .Select(number => StringManager.Instance.Strings[$"loading_tips_{number}"])
+        .OfType<string>()
+        .ToList();
 
     public void DisplayRandomLoadingTip()
     {

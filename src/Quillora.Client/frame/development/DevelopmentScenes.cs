@@ -1,3 +1,5 @@
+using Quillora.Client.Battle;
+
 namespace Quillora.Client.Frame;
 
 /// <summary>Lays out the frame's test scenes. Only developers see them, so their texts are not localised.</summary>
@@ -17,14 +19,20 @@ internal static class DevelopmentScenes
 
     public static void Widgets(Node root)
     {
-        var (body, _) = Page(root, "Countdowns");
+        var (body, buttons) = Page(root, "Countdowns and battle numbers");
         var timers = Kit.Row(body, "Timers", 120).DockTop(240);
-        root.Add(new TestSceneManager
+        var manager = root.Add(new TestSceneManager
         {
             textOnly = Countdown(timers, "TextOnly", hasText: true, hasImage: false),
             textAndImage = Countdown(timers, "TextAndImage", hasText: true, hasImage: true),
             imageOnly = Countdown(timers, "ImageOnly", hasText: false, hasImage: true),
+            battleNumberPlayer = BattleNumberLayout.Build(new Node("PlayerNumbers", body).At(-320, -200)),
+            battleNumberEnemy = BattleNumberLayout.Build(new Node("EnemyNumbers", body).At(320, -200)),
         });
+        Command(buttons, "Normal", manager.PlayNormal);
+        Command(buttons, "Critical", manager.PlayCritical);
+        Command(buttons, "Strong", manager.PlayStrong);
+        Command(buttons, "Weak", manager.PlayWeak);
     }
 
     public static void Typewriter(Node root)
@@ -44,12 +52,14 @@ internal static class DevelopmentScenes
             .When(state => state.GetBool(HopSwitch), HopSwitch);
         animator.AddState(new Clip("attack", 0.5f).X(character, (0, 0), (0.15f, -60), (0.25f, 240), (0.5f, 0)))
             .OnTrigger(Figure.AttackTrigger).Then("idle");
-        animator.AddState(new Clip(HopSwitch, 0.4f).Y(character, (0, 0), (0.2f, 120), (0.4f, 0)).Event(0.4f, () => animator.SetBool(HopSwitch, false)))
-            .Then("idle");
+        var hop = new Clip(HopSwitch, 0.4f).Y(character, (0, 0), (0.2f, 120), (0.4f, 0));
+        animator.AddState(hop.Event(0.4f, () => animator.SetBool(HopSwitch, false))).Then("idle");
 
         var laurel = Kit.Icon(body, "LevelUp", "laurel", 520).Hide().Node;
         var levelUp = laurel.Add(new Animator());
-        levelUp.AddState(new Clip(AnimationTest.LevelUpClip, 1.2f).Scale(laurel, (0, 0.4f), (0.4f, 1, Ease.OutBack)).Alpha(laurel, (0.9f, 1), (1.2f, 0)));
+        levelUp.AddState(new Clip(AnimationTest.LevelUpClip, 1.2f)
+            .Scale(laurel, (0, 0.4f), (0.4f, 1, Ease.OutBack))
+            .Alpha(laurel, (0.9f, 1), (1.2f, 0)));
 
         root.Add(new AnimationHelper { currentAnimator = animator, triggerString = HopSwitch });
         Command(buttons, "Attack", root.Add(new AnimationScene { character = character }).TriggerAttack);

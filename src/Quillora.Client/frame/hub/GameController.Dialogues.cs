@@ -8,7 +8,10 @@ public sealed partial class GameController
 {
     /// <summary>The keys that a scene command sets, in the order of its texts. The story form lacks the first.</summary>
     private static readonly string[] StateKeys =
-        [KeyDialogueID, KeyDialogueSequence, KeyScene, KeyType, KeyArea, KeyLevel, KeyDifficulty, KeyStartOrEnd, KeyTab, KeyStage, KeyMissionID];
+    [
+        KeyDialogueID, KeyDialogueSequence, KeyScene, KeyType,
+        KeyArea, KeyLevel, KeyDifficulty, KeyStartOrEnd, KeyTab, KeyStage, KeyMissionID,
+    ];
 
     public required TutorialManager TutorialManagerScript;
 
@@ -50,7 +53,8 @@ public sealed partial class GameController
 
     /// <summary>Whether a story fits these values and still lies ahead of the player.</summary>
     public bool IsDialogueDataAvailableWithParams(int stateCommand, params string[] args) =>
-        dialogueDataRepository.Find(StoryQuery(stateCommand, args)) is { } story && TutorialManagerScript.CompareStoryBitWise(story.location);
+        dialogueDataRepository.Find(StoryQuery(stateCommand, args)) is { } story
+        && TutorialManagerScript.CompareStoryBitWise(story.location);
 
     public void CheckAndShowDialoguePanel()
     {

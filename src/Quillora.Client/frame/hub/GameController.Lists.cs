@@ -26,7 +26,8 @@ public sealed partial class GameController
         tabPanels.ShowOnly(tabIndex);
 
     /// <summary>Shows the panel of one tab and outlines its label.</summary>
-    public void UpdateTabState(IReadOnlyList<Button> tabButtons, IReadOnlyList<Node?> tabPanels, IReadOnlyList<Text> tabLabels, int tabIndex)
+    public void UpdateTabState(
+        IReadOnlyList<Button> tabButtons, IReadOnlyList<Node?> tabPanels, IReadOnlyList<Text> tabLabels, int tabIndex)
     {
         UpdateTabState(tabButtons, tabPanels, tabIndex);
         foreach (var (index, (panel, label)) in tabPanels.Zip(tabLabels).Index())

@@ -67,10 +67,7 @@ public sealed class ObjectPool
     }
 
     /// <summary>Destroys the idle copies beyond the initial count.</summary>
-    public void Shrink()
-    {
-        pooledObjects.Skip(initialPoolSize).ToList().ForEach(copy => FreeObject(copy, isDestroy: true));
-    }
+    public void Shrink() => pooledObjects.Skip(initialPoolSize).ToList().ForEach(copy => FreeObject(copy, isDestroy: true));
 
     private Node MakeCopy()
     {

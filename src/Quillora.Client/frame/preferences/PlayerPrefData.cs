@@ -45,7 +45,6 @@ public sealed class PlayerPrefData : Singleton<PlayerPrefData>
     public string? ABVersList { get => Plain.Get("abvers_list"); set => Store(Plain, "abvers_list", value); }
     public string? TutorialJson { get => Plain.Get(TUTORIAL_JSON); set => Store(Plain, TUTORIAL_JSON, value); }
     public string? LoginCampaignId { get => Plain.Get(LOGIN_CAMPAIGN_ID_KEY); set => Store(Plain, LOGIN_CAMPAIGN_ID_KEY, value); }
-    public int LoginCampaignClaimedDay { get => GetInt(LOGIN_CAMPAIGN_CLAIMED_DAY_KEY); set => SetInt(LOGIN_CAMPAIGN_CLAIMED_DAY_KEY, value); }
     public string? LoginRewards { get => Plain.Get(LOGIN_REWARDS_KEY); set => Store(Plain, LOGIN_REWARDS_KEY, value); }
 
     /// <summary>When the news was last loaded, in Unix seconds.</summary>
@@ -53,6 +52,12 @@ public sealed class PlayerPrefData : Singleton<PlayerPrefData>
 
     /// <summary>The species seen so far, as a JSON array of ids.</summary>
     public string? MonsterIDList { get => Plain.Get("monster_idlist"); set => Store(Plain, "monster_idlist", value); }
+
+    public int LoginCampaignClaimedDay
+    {
+        get => GetInt(LOGIN_CAMPAIGN_CLAIMED_DAY_KEY);
+        set => SetInt(LOGIN_CAMPAIGN_CLAIMED_DAY_KEY, value);
+    }
 
     public int CurrentSelectedTeamIndex
     {
@@ -87,7 +92,8 @@ public sealed class PlayerPrefData : Singleton<PlayerPrefData>
         SessionId = sessionId;
     }
 
-    public void StoreFacebookData(string? name, string facebookId, string? token) => (Nickname, FacebookId, Token) = (name, facebookId, token);
+    public void StoreFacebookData(string? name, string facebookId, string? token) =>
+        (Nickname, FacebookId, Token) = (name, facebookId, token);
 
     public void StorePlayerFBSession(string? name, string facebookId, string? token, string? sessionId)
     {

@@ -37,7 +37,8 @@ public static class Requests
     /// Posts for data that a loading screen is waiting for. A missing or refused reply hides the loading screens and is
     /// shown to the player, whose OK runs <paramref name="retry"/>: another attempt, or a way out of the scene.
     /// </summary>
-    public static void Fetch(this Component owner, string path, Dictionary<string, string>? fields, Action<JsonNode> onSuccess, Action retry) =>
+    public static void Fetch(
+        this Component owner, string path, Dictionary<string, string>? fields, Action<JsonNode> onSuccess, Action retry) =>
         App.PostWithDelegate(path, fields, reply =>
         {
             if (owner.IsDestroyed)

@@ -14,8 +14,10 @@ public sealed class ResourcePanel : Component
     public Button? backButton;
 
     /// <summary>Redraws every bar of the open scene, for code that does not know which there are.</summary>
-    public static void RefreshAll() =>
-        Game.Current.Roots.SelectMany(root => root.AllInChildren<ResourcePanel>(includeHidden: true)).ToList().ForEach(bar => bar.Refresh());
+    public static void RefreshAll() => Game.Current.Roots
+        .SelectMany(root => root.AllInChildren<ResourcePanel>(includeHidden: true))
+        .ToList()
+        .ForEach(bar => bar.Refresh());
 
     /// <summary>Does nothing until there is a player and the server's configuration has arrived.</summary>
     public void Refresh()

@@ -13,7 +13,8 @@ public static class ResourcePanelLayout
     /// <summary>Adds the bar at the top right of its parent.</summary>
     public static ResourcePanel Build(Node parent)
     {
-        var bar = Kit.Row(parent, "CurrencyBar", Gap).Sized(Width, Height).Pin(Anchor.TopRight, -Theme.Margin, -(TopBar.Height - Height) / 2);
+        var bar = Kit.Row(parent, "CurrencyBar", Gap).Sized(Width, Height);
+        bar.Pin(Anchor.TopRight, -Theme.Margin, -(TopBar.Height - Height) / 2);
         var energy = Pill(bar, "Energy", "icon_energy", EnergyWidth);
         var gold = Pill(bar, "Gold", "icon_gold", CurrencyWidth);
         var gems = Pill(bar, "Gems", "icon_gem", CurrencyWidth);

@@ -23,7 +23,15 @@ internal static class TapEffectLayout
             Spin = (-240, 240),
             StartColor = Theme.Gold,
         };
-        var ring = new EmitterSettings { Sprite = Art.Get("particle_ring"), Burst = 1, Lifetime = 0.3f, Size = 36, Growth = 3.5f, FadeOut = 0.8f };
+        var ring = new EmitterSettings
+        {
+            Sprite = Art.Get("particle_ring"),
+            Burst = 1,
+            Lifetime = 0.3f,
+            Size = 36,
+            Growth = 3.5f,
+            FadeOut = 0.8f,
+        };
         root.Hide().Add(new TapEffect { particle = root.Add(new ParticleEmitter(stars)), particle2 = root.Add(new ParticleEmitter(ring)) });
     }
 }

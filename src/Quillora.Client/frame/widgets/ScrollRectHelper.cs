@@ -65,6 +65,7 @@ public sealed class ScrollRectHelper : Component
         var corners = Quad.Of(row.LocalRect);
         return Count(corners.A) + Count(corners.B) + Count(corners.C) + Count(corners.D);
 
-        int Count(Vector2 corner) => scrollRect is not null && scrollRectBoundary.Contains(scrollRect.Node.ToLocal(row.ToWorld(corner))) ? 1 : 0;
+        int Count(Vector2 corner) =>
+            scrollRect is not null && scrollRectBoundary.Contains(scrollRect.Node.ToLocal(row.ToWorld(corner))) ? 1 : 0;
     }
 }
