@@ -1,4 +1,5 @@
 using Quillora.Client.Battle;
+using Quillora.Client.City;
 using Quillora.Client.Collection;
 using Quillora.Client.SignIn;
 
@@ -10,13 +11,15 @@ internal static class SceneRegistry
     public static void Register(SceneDirector scenes)
     {
         scenes.Register("AnimationTest", DevelopmentScenes.Animations);
-        scenes.Register(SceneList.BATTLE, BattleLayout.Build);
         scenes.Register("ClientTest", DevelopmentScenes.Client);
+        scenes.Register("TestScene", DevelopmentScenes.Widgets);
+        scenes.Register("TextTest", DevelopmentScenes.Typewriter);
+        scenes.Register(SceneList.BATTLE, BattleLayout.Build);
+        scenes.Register(SceneList.CITY, CityLayout.Build);
         scenes.Register(SceneList.INVENTORY, InventoryLayout.Build);
         scenes.Register(SceneList.LOADING, LoadingLayout.Build);
         scenes.Register(SceneList.LOGIN, LoginLayout.Build);
+        scenes.Register(SceneList.RANCH, FieldLayout.Build);
         scenes.Register(SceneList.SETTINGS, SettingsLayout.Build);
-        scenes.Register("TestScene", DevelopmentScenes.Widgets);
-        scenes.Register("TextTest", DevelopmentScenes.Typewriter);
     }
 }

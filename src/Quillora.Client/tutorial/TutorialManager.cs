@@ -111,6 +111,14 @@ public sealed class TutorialManager : Component
         }
     }
 
+    public void UpdateTutorialStage(int stage)
+    {
+        if (stage == 1 && SceneController.Current is CityManager city)
+        {
+            city.GoToGuidedPrebattle();
+        }
+    }
+
     /// <summary>Fades the overlay out and gives the dialogue back.</summary>
     public void ClosePopUp(string name)
     {
@@ -125,6 +133,7 @@ public sealed class TutorialManager : Component
         tutorialScreens?.GetValueOrDefault(overlayName)?.Hide();
         this.Hide();
         Hub.dialoguePopupPanel.Show();
+        Hub.dialoguePopupPanelScript.CheckForNextMessage(false);
     }
 
     private int? SeenInOpenScene() => GameManager.ActiveScene switch

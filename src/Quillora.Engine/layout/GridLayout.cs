@@ -12,20 +12,24 @@ public sealed class GridLayout : Layout
     /// <summary>0 takes as many as fit.</summary>
     public int Columns { get; set => Change(ref field, value); }
 
+    /// <summary>Above 0, the cells are filled column by column, so many to each.</summary>
+    public int Rows { get; set => Change(ref field, value); }
+
     public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Top;
 
-    /// <summary>Makes the node as high as its rows.</summary>
+    /// <summary>Makes the node as high as its rows; with <see cref="Rows"/> set, also as wide as its columns.</summary>
     public bool FitsContent { get; set => Change(ref field, value); }
 
     private protected override void Arrange()
     {
         var step = CellSize + Spacing;
-        var columns = Columns > 0 ? Columns : Math.Max(1, (int)((Node.Size.X - Padding.Total.X + Spacing.X + 0.01f) / step.X));
-        var rows = (Node.Children.Count(IsArranged) + columns - 1) / columns;
+        var across = Columns > 0 ? Columns : Math.Max(1, (int)((Node.Size.X - Padding.Total.X + Spacing.X + 0.01f) / step.X));
+        var count = Node.Children.Count(IsArranged);
+        var (columns, rows) = Rows > 0 ? ((count + Rows - 1) / Rows, Rows) : (across, (count + across - 1) / across);
         var block = Vector2.Max(Vector2.Zero, (new Vector2(columns, rows) * step) - Spacing);
         if (FitsContent)
         {
-            Node.Size = Node.Size with { Y = block.Y + Padding.Total.Y };
+            Node.Size = Rows > 0 ? block + Padding.Total : Node.Size with { Y = block.Y + Padding.Total.Y };
         }
 
         var corner = new Vector2(Padding.Left, Padding.Top) + ((Node.Size - Padding.Total - block) * FromTopLeft(Alignment));
@@ -34,7 +38,8 @@ public sealed class GridLayout : Layout
         {
             if (IsArranged(child))
             {
-                var (row, column) = Math.DivRem(index++, columns);
+                var (row, column) = Rows > 0 ? (index % rows, index / rows) : Math.DivRem(index, columns);
+                index++;
                 Put(child, corner + (new Vector2(column, row) * step), CellSize);
             }
         }

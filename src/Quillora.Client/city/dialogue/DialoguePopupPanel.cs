@@ -1,5 +1,3 @@
-using Quillora.Client.Tutorial;
-
 namespace Quillora.Client.City;
 
 /// <summary>The game's one dialogue window. It pages through a chain of speeches over any scene and records a finished one.</summary>
@@ -35,8 +33,6 @@ public sealed partial class DialoguePopupPanel : Component
 
     /// <summary>Raised for each page that is shown.</summary>
     public Listeners OnPageShown { get; } = new();
-
-    private static TutorialManager Tutorials => Hub.TutorialManagerScript;
 
     private bool CanTurnPage => isOpen && pictureLoad is null;
 

@@ -6,6 +6,8 @@ namespace Quillora.Client.Data;
 /// <summary>The base of every record store: how it is loaded from the game server, a bundle or a file on the device.</summary>
 public abstract class Repository
 {
+    private Action? retryOfNextRequest;
+
     /// <summary>Makes one record from its JSON text.</summary>
     public delegate T CreateFromJSONDelegate<out T>(string json) where T : IBaseDataItem;
 
@@ -13,6 +15,14 @@ public abstract class Repository
 
     /// <summary>Makes sure that the store is filled, then runs the next task.</summary>
     public abstract void LoadData(bool isForceReload, Action? nextTask);
+
+    /// <summary>Fills an empty store that a scene cannot do without. A failed request is shown, and OK runs the retry.</summary>
+    public void LoadOrOfferRetry(Action nextTask, Action retry)
+    {
+        retryOfNextRequest = retry;
+        LoadData(false, nextTask);
+        retryOfNextRequest = null;
+    }
 
     public abstract void LoadDataFromJson(JsonNode? jsonNode, bool isForceReload, Action? nextTask);
 
@@ -48,7 +58,7 @@ public abstract class Repository
             return;
         }
 
-        Hub.StartTask(OnServerResponse(App.Send(fields), nextTask));
+        Hub.StartTask(OnServerResponse(App.Send(fields), nextTask, retryOfNextRequest));
     }
 
     /// <summary>Fills the store from one table of the master-data bundle.</summary>
@@ -60,12 +70,16 @@ public abstract class Repository
     /// <summary>Shows the server's error. The chain of steps that asked for the load ends here.</summary>
     protected virtual void OnErrorReply(int errorCode, Action? nextTask) => Errors.ReportFailure(errorCode);
 
-    private IEnumerator<Wait> OnServerResponse(Transfer request, Action? nextTask)
+    private IEnumerator<Wait> OnServerResponse(Transfer request, Action? nextTask, Action? retry)
     {
         yield return request;
 
         var reply = request.Reply();
-        if (!reply.Has(HttpResponseKeys.Success))
+        if (retry is not null && !reply.Succeeded())
+        {
+            Errors.OfferRetry(retry, reply.ErrorCode());
+        }
+        else if (!reply.Has(HttpResponseKeys.Success))
         {
             nextTask?.Invoke();
         }

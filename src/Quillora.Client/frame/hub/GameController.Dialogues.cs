@@ -13,6 +13,7 @@ public sealed partial class GameController
         KeyArea, KeyLevel, KeyDifficulty, KeyStartOrEnd, KeyTab, KeyStage, KeyMissionID,
     ];
 
+    public required DialoguePopupPanel dialoguePopupPanelScript;
     public required TutorialManager TutorialManagerScript;
 
     /// <summary>Where the game is, as a dialogue query. The id and the sequence are absent until a trigger has set them.</summary>
@@ -162,5 +163,6 @@ public sealed partial class GameController
     private void ShowDialogue(DialogueData dialogue, OnPostCloseDelegate? closeCallback, bool isTutorial)
     {
         Open(isTutorial ? POPUP.TUTORIAL : POPUP.DIALOGUE, dialoguePopupPanel);
+        dialoguePopupPanelScript.ShowPanel(dialogue, closeCallback, isTutorial);
     }
 }

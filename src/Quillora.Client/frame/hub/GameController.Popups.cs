@@ -57,10 +57,7 @@ public sealed partial class GameController
         inventoryMonsterRunePanelScript.ClosePanel();
     }
 
-    public void CloseDialoguePanel()
-    {
-        dialoguePopupPanel.Hide();
-    }
+    public void CloseDialoguePanel() => dialoguePopupPanelScript.ClosePanel();
 
     public void CloseMissionPanel()
     {
@@ -77,6 +74,7 @@ public sealed partial class GameController
     {
         inventoryMonsterPanelScript.popupHandler = this;
         inventoryMonsterRunePanelScript.popupHandler = this;
+        dialoguePopupPanelScript.popupHandler = this;
         popupBackgroundPointerDownHanderScript.popupHandler = this;
     }
 
@@ -85,7 +83,8 @@ public sealed partial class GameController
     {
         CloseInventoryMonsterPanel();
         CloseInventoryRunePanel();
-        dialoguePopupPanel.Hide();
+        modalWindow.Hide();
+        dialoguePopupPanelScript.HideAtOnce();
         missionPopupPanel.Hide();
     }
 }

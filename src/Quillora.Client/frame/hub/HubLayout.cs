@@ -1,3 +1,4 @@
+using Quillora.Client.City;
 using Quillora.Client.Collection;
 using Quillora.Client.Tutorial;
 
@@ -17,7 +18,7 @@ internal static class HubLayout
 
         var modalWindow = Holder(canvas, "ModalWindow", Depth.SharedPopup);
         var blockout = Kit.Dim(modalWindow, "Blockout").Node;
-        var dialogue = Holder(canvas, "DialoguePopup", Depth.Dialogue);
+        var dialogue = Holder(canvas, "Dialogue", Depth.Dialogue);
         var mission = Holder(canvas, "MissionPopup", Depth.SharedPopup);
 
         return root.Add(new GameController
@@ -30,6 +31,7 @@ internal static class HubLayout
             inventoryMonsterRunePanelScript = DetailsPopupLayout.BuildRunePanel(modalWindow),
             popupBackgroundPointerDownHanderScript = blockout.Add(new PopupBackgroundPointerDownHander()),
             dialoguePopupPanel = dialogue,
+            dialoguePopupPanelScript = DialogueLayout.Build(dialogue),
             missionPopupPanel = mission,
             TutorialManagerScript = Holder(canvas, "TutorialLayer", Depth.TutorialOverlay).Add(new TutorialManager()),
         });

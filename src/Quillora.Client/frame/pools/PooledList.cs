@@ -57,6 +57,13 @@ public sealed class PooledList<TRow>(Template template, Node parent, int initial
         rows.Clear();
     }
 
+    /// <summary>Destroys the rows with their pool. The next row that is added makes a new one.</summary>
+    public void DestroyPool()
+    {
+        Clear();
+        Pools.DestroyPool(template);
+    }
+
     private void Free(TRow row)
     {
         var copy = row.Node;

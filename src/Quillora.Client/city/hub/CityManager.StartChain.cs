@@ -1,0 +1,190 @@
+namespace Quillora.Client.City;
+
+// The steps by which the city loads, each started by the one before.
+public sealed partial class CityManager
+{
+    /// <summary>Up to this hatchery progress the guided hatchery is still to be played.</summary>
+    private const int GuidedHatcheryProgress = 3;
+
+    private bool isNewNotificationOnly;
+    private bool isTutorialSynced;
+
+    private IEnumerator<Wait> InitializeScene()
+    {
+        yield return Wait.Frame;
+        playerCard.Refresh();
+        PoolBuffListItem();
+        LoadGameConfig();
+    }
+
+    private void RestartChain()
+    {
+        App.ShowProgressScreen();
+        LoadGameConfig();
+    }
+
+    private void LoadGameConfig()
+    {
+        if (Config.IsLoaded)
+        {
+            LoadTutorialData();
+        }
+        else
+        {
+            this.Fetch(GameController.ApiUriGameConfig, null, GetGameConfigCallback, RestartChain);
+        }
+    }
+
+    private void GetGameConfigCallback(JsonNode reply)
+    {
+        Hub.gameConfig = GameConfig.FromServerList(reply.Member("gameConfigs"));
+        LoadTutorialData();
+    }
+
+    private void LoadTutorialData()
+    {
+        if (Prefs.TutorialJson is { Length: > 0 } stored)
+        {
+            TakeTutorialRecord(stored);
+        }
+
+        if (isTutorialSynced)
+        {
+            PostLoadTutorialDataProcess();
+        }
+        else
+        {
+            this.Fetch(GameController.ApiUriTutorialData, null, TutorialDataCallback, RestartChain);
+        }
+    }
+
+    private void TutorialDataCallback(JsonNode reply)
+    {
+        if (reply.Member(GameController.KeyTutorial) is { } record)
+        {
+            TakeTutorialRecord(record.Write());
+        }
+
+        PostLoadTutorialDataProcess();
+    }
+
+    private void TakeTutorialRecord(string json)
+    {
+        Player.tutorial = QuilloraTutorialData.CreateQLRTutorialDataFromJSON(json);
+        isTutorialSynced = true;
+    }
+
+    private void PostLoadTutorialDataProcess()
+    {
+        var progress = Player.tutorial as QuilloraTutorialData ?? new QuilloraTutorialData();
+        Player.tutorial = progress;
+        Tutorials.Initialize();
+
+        if (progress.city <= 0)
+        {
+            Tutorials.isGuidedTutorial = true;
+            GoToGuidedPrebattle();
+        }
+        else if (progress.hatchery <= GuidedHatcheryProgress)
+        {
+            Tutorials.isGuidedTutorial = Tutorials.isAtHatchery = true;
+            GoToGuidedHatchery();
+        }
+        else
+        {
+            LaunchNewsPanel(isNewNotificationOnly: true);
+        }
+    }
+
+    private void LaunchNewsPanel(bool isNewNotificationOnly)
+    {
+        this.isNewNotificationOnly = isNewNotificationOnly;
+        App.ShowProgressScreen();
+        LoadPlayerItemData();
+    }
+
+    private void LoadPlayerItemData() => Load(Hub.playerItemDataRepository, LoadPlayerRuneData);
+
+    private void LoadPlayerRuneData() => Load(Hub.playerRuneDataRepository, LoadPlayerMonsterData);
+
+    private void LoadPlayerMonsterData() =>
+        Load(Hub.playerMonsterDataRepository, () => playerCard.playerProfileImage.Load(WhileOpen(PreparePlayerMap)));
+
+    private void PreparePlayerMap() => Request(GameController.ApiUriMapData, GetMapCallback);
+
+    private void GetMapCallback(JsonNode reply) =>
+        Hub.playerMapDataRepository.LoadDataFromJson(reply.Member("playerMap"), true, PostLoadPlayerDataProcess);
+
+    private void PostLoadPlayerDataProcess()
+    {
+        Audio.PlayMusic(musicSceneCity);
+        resourcePanel.Refresh();
+
+        var news = Hub.playerNewsDataRepository;
+        newsButton.Show(news.isLoaded());
+        if (!news.isLoaded() || (isNewNotificationOnly && news.NewNotificationMessageCount <= 0))
+        {
+            LaunchLoginBonusPanel();
+            return;
+        }
+
+        news.ResetNewNotificationMessageCount();
+        newsPanel.Initialize(isNewNotificationOnly, listPanel: null, LaunchLoginBonusPanel);
+    }
+
+    private void LaunchLoginBonusPanel() =>
+        Request(GameController.ApiUriCityLoginbonus, response => StartTask(ParseAndCreateLoginBonus(response)));
+
+    private IEnumerator<Wait> ParseAndCreateLoginBonus(JsonNode response)
+    {
+        yield return Wait.Frame;
+
+        // A reward looks its campaign up when it is made.
+        Hub.loginCampaignDataRepository.LoadDataFromJson(response.Member("loginCampaigns"), true, null);
+        Hub.loginRewardDataRepository.LoadDataFromJson(response.Member("loginRewards"), true, null);
+        PostLoadLoginBonusDataProcess();
+    }
+
+    private void PostLoadLoginBonusDataProcess()
+    {
+        OfferLoginBonus();
+        fieldButton.Interactable = true;
+        UpdateNotificationDictionary();
+        LoadAcademyCompletionData();
+        LoadAndDisplayPlayerBuffs();
+        App.HideProgressScreen();
+    }
+
+    private void Load(Repository store, Action next) => store.LoadOrOfferRetry(WhileOpen(next), WhileOpen(RestartChain));
+
+    /// <summary>Without a reply the chain is offered again. A refusal ends it, and leaves the city as far as it has loaded.</summary>
+    private void Request(string path, Action<JsonNode> onSuccess) => App.PostWithDelegate(path, null, reply =>
+    {
+        if (IsFinalized)
+        {
+            return;
+        }
+
+        if (reply.Succeeded())
+        {
+            onSuccess(reply);
+        }
+        else if (reply.Has(HttpResponseKeys.Success))
+        {
+            Errors.ReportFailure(reply.ErrorCode());
+        }
+        else
+        {
+            Errors.OfferRetry(RestartChain);
+        }
+    });
+
+    // The stores and the bundles belong to the hub, so their callbacks can outlive the city.
+    private Action WhileOpen(Action step) => () =>
+    {
+        if (!IsFinalized)
+        {
+            step();
+        }
+    };
+}
