@@ -19,7 +19,7 @@ internal static class SceneRegistry
         scenes.Register(SceneList.INVENTORY, InventoryLayout.Build);
         scenes.Register(SceneList.LOADING, LoadingLayout.Build);
         scenes.Register(SceneList.LOGIN, LoginLayout.Build);
-        scenes.Register(SceneList.RANCH, FieldLayout.Build);
+        scenes.Register(SceneList.RANCH, RanchLayout.Build);
         scenes.Register(SceneList.SETTINGS, SettingsLayout.Build);
     }
 }

@@ -83,7 +83,6 @@ public sealed partial class GameController
     {
         CloseInventoryMonsterPanel();
         CloseInventoryRunePanel();
-        modalWindow.Hide();
         dialoguePopupPanelScript.HideAtOnce();
         missionPopupPanel.Hide();
     }

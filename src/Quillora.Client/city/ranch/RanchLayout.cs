@@ -3,7 +3,7 @@ using Quillora.Client.Collection;
 namespace Quillora.Client.City;
 
 /// <summary>Lays out the monster field.</summary>
-internal static class FieldLayout
+internal static class RanchLayout
 {
     /// <summary>Above the figures and their names.</summary>
     private const int InterfaceOrder = 10;
