@@ -12,9 +12,13 @@ internal static class TitleLayout
         return canvas;
     }
 
+    /// <summary>A dark plate at the foot of the picture that keeps the scene's widgets readable.</summary>
+    public static Node Plate(Node canvas, string name, float width, float height) =>
+        Kit.Inset(canvas, name).Tinted(Color.White.WithAlpha(0.8f)).Sized(width, height).Pin(Anchor.Bottom, 0, 40).Node;
+
     private static void Logo(Node parent)
     {
-        var logo = new Node("Logo", parent).Sized(1200, 320).At(0, 330);
+        var logo = new Node("Logo", parent).Sized(1200, 320).At(24, 352);
         var glow = Kit.Icon(logo, "Glow", "glow", 520).At(-430, 0).Tinted(Theme.Gold.WithAlpha(0.3f));
         Tween.Alpha(glow, 0.6f, 2.4).Eased(Ease.InOutSine).PingPong();
         var emblem = Kit.Icon(logo, "Emblem", "emblem", 300).At(-430, -8);

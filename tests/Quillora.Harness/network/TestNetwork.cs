@@ -33,8 +33,13 @@ public sealed class TestNetwork : HttpMessageHandler
             return await Reply.Ok(real()).ConfigureAwait(false);
         }));
 
-        // Without a context to return to, the reply is made inside the call.
-        return () => Task.Run(release.SetResult).Wait();
+        // On a thread without a context the reply is made inside the call. A waited-for task might run on the test's own thread.
+        return () =>
+        {
+            var thread = new Thread(release.SetResult);
+            thread.Start();
+            thread.Join();
+        };
     }
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)

@@ -5,10 +5,10 @@ internal static class LoadingLayout
 {
     public static void Build(Node scene)
     {
-        var footer = new Node("Footer", TitleLayout.Build(scene)).Sized(1120, 184).Pin(Anchor.Bottom, 0, 40);
-        var status = Kit.Heading(footer, "Status").DockTop(64);
-        var download = Kit.Group(footer, "Download").DockBottom(56).Hide();
-        var bar = Kit.Bar(download, "Progress", Theme.Mana).Sized(480, 24).Pin(Anchor.Right, -56);
+        var footer = TitleLayout.Plate(TitleLayout.Build(scene), "Footer", 1120, 184);
+        var status = Kit.Heading(footer, "Status", size: 36).DockTop(64, Theme.Gap);
+        var download = Kit.Group(footer, "Download").DockBottom(48, Theme.SmallGap).Hide();
+        var bar = Kit.Bar(download, "Progress", Theme.Mana).Sized(504, 24).Pin(Anchor.Right, -40);
         scene.Add(new LoadingManager
         {
             statusText = status,
@@ -16,7 +16,7 @@ internal static class LoadingLayout
             loadingBar = bar,
             loadingBarImageObj = download,
             loadingBarImage = bar.FillImage,
-            overallBar = Kit.Bar(footer, "Overall", Theme.Experience).DockTop(40, 80),
+            overallBar = Kit.Bar(footer, "Overall", Theme.Experience).DockTop(40, 88, 40),
         });
     }
 }

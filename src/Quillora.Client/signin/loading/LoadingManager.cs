@@ -121,16 +121,13 @@ public sealed class LoadingManager : SceneController
     {
         var progress = Bundles.currentProgress;
         var (position, count) = (Bundles.currentLoadingAssetBundleIndex, Bundles.totalLoadingAssetBundleCount);
+        statusText.Value = $"{Localize("asset_loading")}{position}/{count}";
         overallBar.Value = count > 0 ? (float)position / count : 0;
         loadingBarImageObj.Show(progress > 0);
         if (progress > 0)
         {
             assetNameText.Value = string.Create(CultureInfo.InvariantCulture, $"{Bundles.currentLoadingAssetBundle}: {progress * 100:F2}%");
             loadingBar.Value = progress;
-        }
-        else
-        {
-            statusText.Value = $"{Localize("asset_loading")}{position}/{count}";
         }
     }
 

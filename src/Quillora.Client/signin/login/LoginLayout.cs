@@ -8,11 +8,11 @@ internal static class LoginLayout
     public static void Build(Node scene)
     {
         var canvas = TitleLayout.Build(scene);
-        var selection = new Node("Selection", canvas).Sized(1200, 320).Pin(Anchor.Bottom, 0, 56).Hide();
-        var guest = Kit.PrimaryButton(selection, "Guest", "login_guest").Sized(600, 128).Pin(Anchor.Top);
+        var selection = TitleLayout.Plate(canvas, "Selection", 808, 336).Hide();
+        var guest = Kit.PrimaryButton(selection, "Guest", "login_guest").Sized(728, 120).Pin(Anchor.Top, 0, -Theme.Margin);
         guest.Label().FontSize = 48;
-        Kit.Heading(selection, "Or", "login_or", Theme.BodySize).DockBottom(56, 112);
-        var providers = Kit.Row(selection, "Providers", 24).DockBottom(ProviderButtonSize.Y, Theme.Gap);
+        Kit.Label(selection, "Or", "login_or").DockBottom(56, 124).Tinted(Theme.MutedText);
+        var providers = Kit.Row(selection, "Providers", 24).DockBottom(ProviderButtonSize.Y, Theme.Margin);
         var facebook = Provider(providers, "Facebook", "account_facebook", "icon_team");
         var google = Provider(providers, "Google", "account_google", "icon_globe");
         var email = Provider(providers, "Email", "account_email", "icon_mail");

@@ -13,7 +13,7 @@ internal static class SettingsLayout
         var page = new Node("Page", canvas).Sized(1680, 840).At(0, -80);
         var account = Section(page, "Account", "settings_account").DockLeft(640);
         var options = Section(page, "Options", "settings_options").DockRight(1008);
-        var rows = Kit.Column(options, "Rows").Fill(48, 88, 48, 40);
+        var rows = Kit.Column(options, "Rows", 24).Fill(48, 88, 48, 48);
         var links = Kit.Column(account, "Links", 12, Anchor.Bottom).Fill(48, 380, 48, 48);
         Kit.Caption(links, "LinkHint", "settings_link_hint").Sized(544, 40);
         var form = EmailFormLayout.Build(canvas);
@@ -29,12 +29,12 @@ internal static class SettingsLayout
             connectFacebookButton = AccountButton(links, "Facebook", "account_facebook", "icon_team"),
             connectGoogleButton = AccountButton(links, "Google", "account_google", "icon_globe"),
             resetPasswordButton = AccountButton(links, "ResetPassword", "settings_reset_password", "icon_lock").Node,
+            languageDropdown = Kit.Dropdown(Row(rows, "Language", "settings_language", "icon_globe"), "Language")
+                .Sized(400, Theme.FieldHeight).Pin(Anchor.Right, -24),
             musicToggle = Switch(rows, "Music", "settings_music", "icon_music"),
             soundToggle = Switch(rows, "Sound", "settings_sound", "icon_sound"),
             notificationToggle = Switch(rows, "Notifications", "settings_notifications", "icon_bell"),
             tutorialToggle = Switch(rows, "Tutorial", "settings_tutorial", "icon_speech"),
-            languageDropdown = Kit.Dropdown(Row(rows, "Language", "settings_language", "icon_globe"), "Language")
-                .Sized(400, Theme.FieldHeight).Pin(Anchor.Right, -24),
         });
         BindActions(manager);
     }
