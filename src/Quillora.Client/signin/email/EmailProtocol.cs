@@ -1,6 +1,6 @@
 namespace Quillora.Client.SignIn;
 
-/// <summary>The requests of e-mail accounts. They go to the server's base address, without headers, and a tag names the operation.</summary>
+/// <summary>The requests of e-mail accounts. They go to the server's base address, and a tag names the operation.</summary>
 internal static class EmailProtocol
 {
     public const string Login = GameController.ValueLogin;

@@ -161,8 +161,8 @@ public sealed class Login : Component
 
     private void Accept(JsonNode response, string? digest)
     {
-        Prefs.StorePlayerSession(
-            response.UserText(EmailProtocol.Name), response.UserText(EmailProtocol.Email), digest, response.Text(EmailProtocol.SessionId));
+        var (name, email) = (response.UserText(EmailProtocol.Name), response.UserText(EmailProtocol.Email));
+        Prefs.StorePlayerSession(name, email, digest, response.Text(EmailProtocol.SessionId));
         Prefs.SessionType = PlayerPrefData.SessionTypeUserNameAndPassword;
         SignInReply.StorePlayer(response);
         ConnectToGame();

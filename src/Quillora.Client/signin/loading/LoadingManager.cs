@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quillora.Client.SignIn;
 
-/// <summary>The boot scene: brings the bundles up to date, reads the master data and the language, and opens the login scene.</summary>
+/// <summary>The boot scene: updates the bundles, reads the master data and the language, and opens the login scene.</summary>
 public sealed class LoadingManager : SceneController
 {
     private const int UpdateRequired = 999;
@@ -126,7 +126,8 @@ public sealed class LoadingManager : SceneController
         loadingBarImageObj.Show(progress > 0);
         if (progress > 0)
         {
-            assetNameText.Value = string.Create(CultureInfo.InvariantCulture, $"{Bundles.currentLoadingAssetBundle}: {progress * 100:F2}%");
+            var percentage = (progress * 100).ToString("F2", CultureInfo.InvariantCulture);
+            assetNameText.Value = $"{Bundles.currentLoadingAssetBundle}: {percentage}%";
             loadingBar.Value = progress;
         }
     }

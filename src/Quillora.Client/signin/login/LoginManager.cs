@@ -1,6 +1,6 @@
 namespace Quillora.Client.SignIn;
 
-/// <summary>The login scene: restores the stored session or offers the ways to sign in, asks for a nickname, and opens the city.</summary>
+/// <summary>The login scene: restores a session or offers a new one, asks for a nickname, and opens the city.</summary>
 public sealed class LoginManager : SceneController, ISceneManager
 {
     public required Text titleText;

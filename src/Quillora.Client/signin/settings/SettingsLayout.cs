@@ -68,7 +68,8 @@ internal static class SettingsLayout
     {
         var row = Kit.Card(parent, name + "Row").Sized(912, RowHeight).Node;
         Kit.Icon(row, "Icon", icon, 72).Pin(Anchor.Left, 24);
-        Kit.Heading(row, "Label", size: 36).Fill(120, 8, 432, 8).Aligned(Anchor.Left).Node.Add(new TextHelper { stringId = stringId });
+        var label = Kit.Heading(row, "Label", size: 36).Fill(120, 8, 168, 8).Aligned(Anchor.Left);
+        label.Node.Add(new TextHelper { stringId = stringId });
         return row;
     }
 }
