@@ -1,3 +1,4 @@
+using Quillora.Client.Shop;
 using Quillora.Client.SignIn;
 
 namespace Quillora.Client;
@@ -6,6 +7,9 @@ namespace Quillora.Client;
 public sealed record OutsideServices
 {
     public required IAnalytics Analytics { get; init; }
+
+    /// <summary>Null on a device without a store, where gem packs are not available.</summary>
+    public IStore? Store { get; init; }
 
     public required ISocialLogin SocialLogin { get; init; }
 

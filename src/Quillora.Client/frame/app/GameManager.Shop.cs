@@ -1,7 +1,10 @@
+using Quillora.Client.Shop;
+
 namespace Quillora.Client.Frame;
 
-// The shop's start after sign-in.
+// The way to the shop's services.
 public sealed partial class GameManager
 {
-    public void InitPurchaseManager() => Hub.shopItemDataRepository.LoadData(isForceReload: true, null);
+    /// <summary>Loads the catalogue anew and then sets the store up.</summary>
+    public void InitPurchaseManager() => Hub.shopItemDataRepository.LoadData(isForceReload: true, Purchaser.Instance.Init);
 }

@@ -3,6 +3,9 @@ namespace Quillora.Client.Shop;
 /// <summary>The shop's catalogue.</summary>
 public sealed class ShopItemDataRepository : RecordRepository<ShopItemData>
 {
+    /// <summary>The server has answered a load with an error, so that the load's next task does not run.</summary>
+    public event Action? LoadRefused;
+
     protected override bool AppendsWhenLoaded => true;
 
     public ShopItemData? FindDataWithProductId(string productId) => dataCollection.Find(entry => entry.GetProductId() == productId);
@@ -20,6 +23,15 @@ public sealed class ShopItemDataRepository : RecordRepository<ShopItemData>
 
     protected override void Fetch(Action? nextTask) => Request(GameController.ApiUriShopData, nextTask);
 
-    protected override void ReadRecords(JsonNode? jsonNode) =>
+    protected override void ReadRecords(JsonNode? jsonNode)
+    {
         dataCollection.AddRange(jsonNode.Member("shopData").RecordTexts().Select(ShopItemData.CreateFromJSON));
+        Purchaser.Instance.UpdateShopItemId();
+    }
+
+    protected override void OnErrorReply(int errorCode, Action? nextTask)
+    {
+        base.OnErrorReply(errorCode, nextTask);
+        LoadRefused?.Invoke();
+    }
 }
