@@ -8,8 +8,7 @@ public sealed record OutsideServices
 {
     public required IAnalytics Analytics { get; init; }
 
-    /// <summary>Null on a device without a store, where gem packs are not available.</summary>
-    public IStore? Store { get; init; }
+    public required IStore Store { get; init; }
 
     public required ISocialLogin SocialLogin { get; init; }
 

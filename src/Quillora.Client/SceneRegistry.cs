@@ -1,6 +1,7 @@
 using Quillora.Client.Battle;
 using Quillora.Client.City;
 using Quillora.Client.Collection;
+using Quillora.Client.Shop;
 using Quillora.Client.SignIn;
 
 namespace Quillora.Client;
@@ -21,5 +22,6 @@ internal static class SceneRegistry
         scenes.Register(SceneList.LOGIN, LoginLayout.Build);
         scenes.Register(SceneList.RANCH, RanchLayout.Build);
         scenes.Register(SceneList.SETTINGS, SettingsLayout.Build);
+        scenes.Register(SceneList.SHOP, ShopLayout.Build);
     }
 }

@@ -33,6 +33,9 @@ internal sealed class FileStore : IKeyValueStore
         return new FileStore(Path.Combine(dataFolder, "credentials.bin"), provider.CreateProtector("credentials"), log);
     }
 
+    public static FileStore OpenPendingPurchases(string dataFolder, ILogSink log) =>
+        new(Path.Combine(dataFolder, "pending-purchases.json"), null, log);
+
     public string? Get(string key) => values.GetValueOrDefault(key);
 
     public void Set(string key, string value)

@@ -13,6 +13,7 @@ internal static class StandIns
         return new OutsideServices
         {
             Analytics = new AnalyticsFile(Path.Combine(dataFolder, "analytics.jsonl")),
+            Store = new LocalStore(dataFolder, signer),
             SocialLogin = socialLogin,
             Identity = new LocalIdentity(socialLogin, signer),
         };

@@ -1,5 +1,6 @@
 using Quillora.Client.City;
 using Quillora.Client.Collection;
+using Quillora.Client.Shop;
 using Quillora.Client.Tutorial;
 
 namespace Quillora.Client.Frame;
@@ -14,7 +15,9 @@ internal static class HubLayout
         var canvas = Kit.Canvas(root, "HubCanvas").Node;
         AudioLayout.Build(root);
         TapEffectLayout.Build(canvas);
-        root.Add(new AssetManager { ModalWindow = PromptLayout.Build(canvas).Node });
+        ShopPopupLayout.Build(canvas);
+        var coinsPrompt = ShopPopupLayout.BuildCoinsPrompt(canvas);
+        root.Add(new AssetManager { ModalWindow = PromptLayout.Build(canvas).Node, ModalCoinsOrAds = coinsPrompt.Node });
 
         var modalWindow = Holder(canvas, "ModalWindow", Depth.SharedPopup);
         var blockout = Kit.Dim(modalWindow, "Blockout").Node;

@@ -44,6 +44,10 @@ public sealed class ResourcePanel : Component
 
     public void EnergyTimerCompleteCallback() => Refresh();
 
+    public void BuyEnergy() => App.mobileShopManager.NotifyPurchaseEnergy();
+
+    public void BuyGems() => App.mobileShopManager.GoToGemShop();
+
     public void HideBackButton() => backButton?.Hide();
 
     protected override void OnStart() => Refresh();

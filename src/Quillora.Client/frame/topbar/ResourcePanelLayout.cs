@@ -22,7 +22,7 @@ public static class ResourcePanelLayout
         var energyLine = Kit.Row(energy, "Line").Fill(56, 0, 56, 0);
         var energyText = Amount(energyLine, "EnergyAmount").Sized(0, Height).FitWidth();
         var timerText = Kit.Caption(energyLine, "EnergyTimer").Sized(88, Height).Tinted(Theme.Gold).Hide();
-        return bar.Add(new ResourcePanel
+        var panel = bar.Add(new ResourcePanel
         {
             energyText = energyText,
             coinText = Amount(gold, "GoldAmount").Fill(60, 0, 24, 0),
@@ -31,6 +31,9 @@ public static class ResourcePanelLayout
             buyGemsButton = Plus(gems, "BuyGems"),
             energyTimer = timerText.Node.Add(new CountdownTimer { timerText = timerText, timerTextReverse = true, isEnergyTimer = true }),
         });
+        panel.buyEnergyButton.OnClick.Bind(panel.BuyEnergy);
+        panel.buyGemsButton.OnClick.Bind(panel.BuyGems);
+        return panel;
     }
 
     private static Node Pill(Node bar, string name, string icon, float width)

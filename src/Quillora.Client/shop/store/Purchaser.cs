@@ -17,7 +17,7 @@ public sealed partial class Purchaser : Singleton<Purchaser>, IStoreObserver
     {
         if (!IsInitialized())
         {
-            App.Outside.Store?.SetUp([.. purchaseItemLookUpTable.Values.Select(pack => pack.Listing)], this);
+            App.Outside.Store.SetUp([.. purchaseItemLookUpTable.Values.Select(pack => pack.Listing)], this);
         }
     }
 
@@ -58,7 +58,7 @@ public sealed partial class Purchaser : Singleton<Purchaser>, IStoreObserver
 
     public void RestorePurchases()
     {
-        var platform = App.Outside.Store?.Platform;
+        var platform = App.Outside.Store.Platform;
         if (extensions is null)
         {
             Log.Info("RestorePurchases FAIL. Not initialized.");
