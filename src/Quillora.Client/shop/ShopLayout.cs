@@ -8,6 +8,7 @@ internal static class ShopLayout
     public static void Build(Node scene)
     {
         var main = Kit.Canvas(scene, "MainCanvas").Node;
+        var stage = Kit.Canvas(scene, "DrawCanvas").Hide().Node;
         var bars = Kit.Canvas(scene, "BarCanvas", order: 1).Node;
         var windows = Kit.Canvas(scene, "ConfirmationCanvas", order: 2).Node;
         Kit.Backdrop(main, "Backdrop", "place_shop");
@@ -31,6 +32,8 @@ internal static class ShopLayout
 
         var shop = scene.Add(new ShopManager
         {
+            canvasList = [main, stage, bars, windows],
+            gacha = GachaLayout.Build(stage),
             resourcePanel = topBar.Resources,
             tabButtons = [.. tabs.Select(tab => tab.Button)],
             tabPanels = [.. lists.Select(list => list.Node)],
@@ -41,6 +44,9 @@ internal static class ShopLayout
                 buttonTabsImageList = [.. tabs.Select(tab => tab.Image)],
             }),
         });
+        stage.Add(new GachaAnimationPanel { shopManagerScript = shop });
+        shop.gacha.stage.skipButton.OnClick.Bind(shop.OnClickSkipGacha);
+        shop.gacha.closeButton.OnClick.Bind(shop.ExitGachaToMain);
         topBar.OnBack(shop.GotoCity);
         foreach (var (index, tab) in tabs.Index())
         {

@@ -64,6 +64,7 @@ public sealed partial class ShopManager : SceneController
     private IEnumerator<Wait> InitializeScene()
     {
         yield return Wait.Frame;
+        PoolMonsterListItem();
         RegisterErrorRange(801, PurchaseConfirmationPanel.TooDear);
         tabStrips = [.. tabPanels.Select(panel => panel.Require<ShopBasePanel>())];
         Hub.shopItemDataRepository.LoadRefused += InitializeTabs;
@@ -80,7 +81,7 @@ public sealed partial class ShopManager : SceneController
     {
         foreach (var (index, type) in ShopTabs.purchaseItemTypeLookUpTable)
         {
-            tabStrips[index].InitializeScene(null, type, null);
+            tabStrips[index].InitializeScene(null, type, OnCompletePurchaseGachaTaskDelegate);
         }
     }
 

@@ -12,6 +12,7 @@ public sealed partial class CityManager
     private IEnumerator<Wait> InitializeScene()
     {
         yield return Wait.Frame;
+        App.mobileShopManager.Initialize();
         playerCard.Refresh();
         PoolBuffListItem();
         LoadGameConfig();
@@ -118,6 +119,7 @@ public sealed partial class CityManager
     private void PostLoadPlayerDataProcess()
     {
         Audio.PlayMusic(musicSceneCity);
+        App.mobileShopManager.Enabled = true;
         resourcePanel.Refresh();
 
         var news = Hub.playerNewsDataRepository;

@@ -113,7 +113,7 @@ public sealed class ShopBasePanel : Component, IPurchaseTabStrip
 
     private void DestroyRows()
     {
-        rows?.Destroy();
+        rows?.DestroyPool();
         rows = null;
         rowsById.Clear();
     }

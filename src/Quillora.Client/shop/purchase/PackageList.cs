@@ -13,5 +13,5 @@ public sealed class PackageList(Template rowTemplate, ScrollView scrollRect)
         scrollRect.NormalizedPosition = 1;
     }
 
-    public void Destroy() => rows.Destroy();
+    public void Destroy() => rows.DestroyPool();
 }
