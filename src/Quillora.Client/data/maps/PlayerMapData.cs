@@ -14,6 +14,9 @@ public sealed class PlayerMapData : IBaseDataItem
 
     public string GetUniqueKey() => $"{id}-{RecordText.Padded(difficulty)}-{RecordText.Padded(level)}";
 
+    /// <summary>Whether a level is the first that the player has not yet cleared.</summary>
+    public bool IsFrontier(int level, int difficulty) => level == this.level && difficulty == this.difficulty;
+
     /// <summary>Whether the player may enter a level of this area.</summary>
     public bool IsOpen(int level, int difficulty) =>
         locked == 0 && (difficulty < this.difficulty || (difficulty == this.difficulty && level <= this.level));

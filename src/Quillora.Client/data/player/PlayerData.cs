@@ -118,6 +118,11 @@ public sealed class PlayerData
     /// <summary>Stores the teams of a JSON array at their indices.</summary>
     public void LoadTeamsFromJson(JsonNode? teamArray)
     {
+        if (teamArray.Items().Any(team => team is not JsonObject))
+        {
+            Log.Info("Unable to append team data!");
+        }
+
         foreach (var (index, team) in teamArray.RecordTexts().Take(teams.Length).Index())
         {
             teams[index] = Team.CreateFromJSON(team);

@@ -66,13 +66,19 @@ public static partial class Kit
     public static Popup Popup(Node parent, string name, string? titleId, Vector2 size)
     {
         var root = Dim(parent, name).Hide().Node;
-        var window = Panel(root, "Window").Sized(size).At(0, -Theme.Gap).Node;
+        return Window(root, "Window", titleId, size) with { Root = root };
+    }
+
+    /// <summary>The window of a popup alone: shown, and with nothing dimmed behind it.</summary>
+    public static Popup Window(Node parent, string name, string? titleId, Vector2 size)
+    {
+        var window = Panel(parent, name).Sized(size).At(0, -Theme.Gap).Node;
         window.Add(new PopIn());
         var body = Group(window, "Body").Fill(48, 80, 48, 40);
         var title = Ribbon(window, "Title", titleId, Math.Min(760, size.X - 240));
         title.Node.Parent!.Pin(Anchor.Top, 0, 40);
         var close = CloseButton(window, "Close").Pin(Anchor.TopRight, 24, 24).Hide();
-        return new Popup(root, window, body, title, close);
+        return new Popup(window, window, body, title, close);
     }
 
     private static LinearLayout Line(Node node, Axis axis, float gap, Vector2 align, bool stretch) =>
