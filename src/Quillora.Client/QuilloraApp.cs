@@ -11,6 +11,7 @@ public static class QuilloraApp
         // The strings come first: every layout needs them.
         LoadBuiltInLanguage();
         FigureTemplate.Register();
+        EffectTemplate.Register();
         SkillBannerLayout.Register();
         SceneRegistry.Register(Game.Current.Scenes);
         Node.Build(() => HubLayout.Build(settings, services));

@@ -13,6 +13,8 @@ internal static class SceneRegistry
     {
         scenes.Register("AnimationTest", DevelopmentScenes.Animations);
         scenes.Register("ClientTest", DevelopmentScenes.Client);
+        scenes.Register("MonsterTest", BattleTestLayouts.BuildMonsterTest);
+        scenes.Register("SkillTest", BattleTestLayouts.BuildSkillTest);
         scenes.Register("TestScene", DevelopmentScenes.Widgets);
         scenes.Register("TextTest", DevelopmentScenes.Typewriter);
         scenes.Register(SceneList.BATTLE, BattleLayout.Build);

@@ -4,6 +4,8 @@ namespace Quillora.Client.Battle;
 internal static class BattleLayout
 {
     // The figures are drawn at order 0.
+    public const int PlaceOrder = -2;
+    public const int GroundOrder = -1;
     public const int OverheadOrder = 1;
     public const int NumberOrder = 2;
 
@@ -15,7 +17,7 @@ internal static class BattleLayout
     /// <summary>The same scene around a controller of the caller's choice.</summary>
     public static T Build<T>(Node root, Func<BattleView, T> createManager) where T : BattleManager
     {
-        var place = Kit.Canvas(root, "Place");
+        var place = Kit.Canvas(root, "Place", PlaceOrder);
         var field = Kit.Canvas(root, "Field");
         var controls = Kit.Canvas(root, "Hud", HudOrder);
         var banners = Kit.Canvas(root, "Banners", HudOrder);
@@ -30,6 +32,7 @@ internal static class BattleLayout
             playerSlots = FieldLayout.PlayerSlots(slots),
             enemySlots = FieldLayout.EnemySlots(slots),
             AOELocations = FieldLayout.AreaAnchors(field.Node),
+            weatherParticlesHelper = WeatherLayout.Build(field.Node),
             battleStatusTemplate = BattleStatusLayout.Template,
             hud = BattleHudLayout.Build(controls.Node),
             uiCanvas = banners.Node,

@@ -13,6 +13,7 @@ public sealed class BattleView
     /// <summary>The parent of the anchors of the effects that cover a whole side.</summary>
     public required Node AOELocations;
     public required Template battleStatusTemplate;
+    public WeatherParticlesHelper? weatherParticlesHelper;
 
     // The controls.
     public required BattleHud hud;

@@ -21,7 +21,10 @@ internal sealed partial class ReferenceCheck
             .Refers("skill1Id", skill)
             .Refers("skill2Id", skill)
             .Refers("id", new Referent("creature drawing", id => content.Has(id, $"{id}_animation", Asset.Template)));
-        Table("skilldata").Refers("skillName", text).Refers("levels.skillDescription", text);
+        Table("skilldata")
+            .Refers("skillName", text)
+            .Refers("skillName", new Referent("effect", name => content.Has(BundleNames.Skills, name, Asset.Template)))
+            .Refers("levels.skillDescription", text);
         Table("itemdata").Refers("id", text).Refers("id", PictureIn(BundleNames.Items)).Refers("description", text);
         Table("runemodifierdata").Refers("effect", text);
         Table("runesetdata").Refers("id", text).Refers("modifier", modifier);

@@ -17,6 +17,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("masterdata/itemdata.json", """[{"id": "price"}]""", "no picture in item_icons \"price\"")]
     [InlineData("masterdata/monsterdata.json", """[{"skill1Id": 7, "skill2Id": 0}]""", "no skill \"7\"")]
     [InlineData("masterdata/monsterdata.json", """[{"id": "monster_001"}]""", "no creature drawing \"monster_001\"")]
+    [InlineData("masterdata/skilldata.json", """[{"skillName": "price"}]""", "no effect \"price\"")]
     [InlineData("masterdata/mapdata.json", """[{"levels": [{"enemies": [{"monsterId": "ghost"}]}]}]""", "no species \"ghost\"")]
     [InlineData("masterdata/mapdata.json", """[{"id": "bog", "levels": [{}, {}, {}, {}]}]""", "\"battle_map_bog_002\"")]
     [InlineData("masterdata/maprewarddata.json", """[{"itemId": "item_gold", "type": 7}]""", "no rune \"item_gold\"")]

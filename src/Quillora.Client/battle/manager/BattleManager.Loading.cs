@@ -83,10 +83,13 @@ public partial class BattleManager
     private IEnumerator<Wait> LoadBattleMapBackground(Bundle bundle)
     {
         yield return Wait.Frame;
+        LoadBattleMapParticles();
         var number = (Battle.level / LevelsPerBackground) + 1;
         view.battleMapImage.Sprite = bundle.LoadSprite(RecordText.Format(BATTLEMAP_FORMAT, Battle.mapId, $"{number:000}"));
         LoadPlayerMonstersAssetBundle();
     }
+
+    private void LoadBattleMapParticles() => view.weatherParticlesHelper?.PlayWeatherEffect(Battle.areaName);
 
     private void LoadPlayerMonstersAssetBundle()
     {

@@ -18,6 +18,7 @@ public class BattleSkill : Component
     public bool complete;
     public bool isPlayer;
     public Animator? animator;
+    public BattleSkillSFXHelper? sfxHelper;
 
     private int latestPlay;
 
@@ -97,9 +98,7 @@ public class BattleSkill : Component
 
     public virtual bool CheckIfTriggerDamage() => triggerDamage;
 
-    public virtual void ActivateSkill()
-    {
-    }
+    public virtual void ActivateSkill() => sfxHelper?.Show();
 
     public void TriggerDamage() => triggerDamage = true;
 

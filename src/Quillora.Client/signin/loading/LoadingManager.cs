@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quillora.Client.SignIn;
 
 /// <summary>The boot scene: updates the bundles, reads the master data and the language, and opens the login scene.</summary>
-public sealed class LoadingManager : SceneController
+public class LoadingManager : SceneController
 {
     private const int UpdateRequired = 999;
 
@@ -103,14 +103,16 @@ public sealed class LoadingManager : SceneController
                 LoadMasterDataWhenDownloaded();
                 break;
             case STATE.GOTO_LOGIN:
-                App.SwitchScene(SceneList.LOGIN);
+                OnBooted();
                 state = STATE.LOADING_SCREEN;
                 break;
         }
     }
 
+    protected virtual void OnBooted() => App.SwitchScene(SceneList.LOGIN);
+
     // There is no session yet, so these requests carry no headers.
-    private static Transfer PostVersion(string path)
+    internal static Transfer PostVersion(string path)
     {
         var form = RequestHelper.SetupVersionCheck([]);
         form.Add(GameController.KeyApi, path);
