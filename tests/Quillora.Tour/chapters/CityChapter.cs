@@ -26,13 +26,13 @@ internal sealed class CityChapter : Chapter
         game.SkipDialogues();
         game.Screenshot("City");
 
-        Visit(game, "City/Buffs", "City-buffs", "BuffList");
+        Visit(game, game.Find("City/Buffs"), "City-buffs", "BuffList");
         game.Tap("City/Archive");
-        Visit(game, "NewsListItem", "City-offer", "NewsPopup");
+        Visit(game, LastRow(game, "NewsListItem"), "City-offer", "NewsPopup");
         game.Screenshot("City-archive");
         game.Tap("NewsList/Close");
         game.Tap("City/Mail");
-        Visit(game, "MailListItem", "City-letter", "MailPopup");
+        Visit(game, LastRow(game, "MailListItem"), "City-letter", "MailPopup");
         game.Screenshot("City-mail");
         game.Tap("MailList/Close");
 
@@ -51,7 +51,13 @@ internal sealed class CityChapter : Chapter
         player.Record.LoginBonusesPaid = 4;
     }
 
-    private static void Visit(GameHarness game, string button, string picture, string popup)
+    private static Node LastRow(GameHarness game, string name)
+    {
+        game.WaitUntil(() => game.IsShown(name));
+        return game.FindAll(name)[^1];
+    }
+
+    private static void Visit(GameHarness game, Node button, string picture, string popup)
     {
         game.Tap(button);
         game.Screenshot(picture);

@@ -42,19 +42,19 @@ internal static class DialogueLayout
         advance.OnClick.Bind(panel.FinishText);
         panel.OnPageShown.Bind(panel.OnCompleteParagraph);
         panel.OnPageShown.Bind(() => nameplate.Show(speaker.Value.Length > 0));
-        Controls(root, box, panel);
+        Controls(box, panel);
         return panel;
     }
 
-    private static void Controls(Node root, Node box, DialoguePopupPanel panel)
+    private static void Controls(Node box, DialoguePopupPanel panel)
     {
-        Kit.IconButton(box, "Previous", "icon_left", panel.OnClickPrevious, 88).Pin(Anchor.TopRight, -208, -40);
-        Kit.IconButton(box, "FastForward", "icon_speed", panel.OnClickFastForward, 88).Pin(Anchor.TopRight, -88, -40);
+        Kit.IconButton(box, "Previous", "icon_left", panel.OnClickPrevious, 88).Pin(Anchor.TopRight, -208, -48);
+        Kit.IconButton(box, "FastForward", "icon_speed", panel.OnClickFastForward, 88).Pin(Anchor.TopRight, -88, -48);
         Kit.PrimaryButton(box, "Next", "dialogue_next", panel.OnClickNext).Sized(288, 96).Pin(Anchor.BottomRight, -48, 40);
-        Kit.Button(root, "Skip", "dialogue_skip", panel.OnClickSkipDialogue)
+        Kit.Button(box, "Skip", "dialogue_skip", panel.OnClickSkipDialogue)
             .WithIcon("icon_skip")
             .Sized(Theme.SmallButtonSize)
-            .Pin(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
+            .Pin(Anchor.TopRight, -80, 56);
     }
 
     private static Node Mark(Node root, string name, float x) => new Node(name, root).Pin(Anchor.Bottom, x, StandHeight);

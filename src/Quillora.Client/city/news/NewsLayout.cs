@@ -7,6 +7,8 @@ internal static class NewsLayout
     {
         var popup = Kit.Popup(parent, "NewsPopup", "city_news_title", new Vector2(1600, 752));
         popup.Root.AtDepth(Depth.AboveLoadingScreen);
+        var backdrop = Kit.Backdrop(popup.Root, "Backdrop", "place_title").Tinted(Color.Parse("#6a6494")).Node;
+        backdrop.SiblingIndex = 0;
         var title = Kit.Heading(popup.Body, "Headline", size: Theme.TitleSize).Tinted(Theme.Gold).DockTop(80, -Theme.SmallGap);
         var page = Kit.Row(popup.Body, "Page", 24, stretch: true).Fill(0, 88, 0, 128);
         var picture = Kit.Picture(page, "Picture").Sized(832, 0);
@@ -20,9 +22,10 @@ internal static class NewsLayout
 
         var panel = popup.Root.Add(new NewsPopupPanel
         {
+            backdrop = backdrop,
             titleText = title,
             eventImage = picture,
-            newsText = Kit.Label(article.Content, "Content").Aligned(Anchor.TopLeft).FitHeight(),
+            newsText = Kit.Label(article.Content, "Content", size: 36).Aligned(Anchor.TopLeft).FitHeight(),
             controlsButton = [Handler(previous), Handler(next)],
             readMoreDetailsButtonHandler = Handler(readMore),
             markAsRead = Kit.Toggle(footer, "MarkAsRead").Pin(Anchor.Left, 640),

@@ -11,6 +11,9 @@ public sealed class NewsPopupPanel : Component
     public required ButtonHandler readMoreDetailsButtonHandler;
     public required Toggle markAsRead;
 
+    /// <summary>Hides the loading screen while the popup stands over it.</summary>
+    public required Node backdrop;
+
     private List<PlayerNewsData> playerNewsDataList = [];
 
     /// <summary>Kept between openings.</summary>
@@ -25,6 +28,7 @@ public sealed class NewsPopupPanel : Component
     public void Initialize(bool isNewNotificationOnly, NewsListPanel? listPanel, GameController.OnPostCloseDelegate? closeCallback)
     {
         (this.listPanel, this.closeCallback) = (listPanel, closeCallback);
+        backdrop.Show(App.loadingScreen.IsShown);
         var news = Hub.playerNewsDataRepository;
         playerNewsDataList = [.. isNewNotificationOnly ? news.QueryForNewNotifications() : news.Sort()];
         if (playerNewsDataList.Count == 0)

@@ -7,11 +7,11 @@ internal static class SceneryLayout
     private const string Outbound = "outbound";
     private const string Homebound = "homebound";
 
-    private static readonly Vector2 Mooring = new(200, 350);
+    private static readonly Vector2 Mooring = new(130, 350);
     private static readonly Vector2 Lighthouse = new(760, 330);
     private static readonly Vector2 OpenSea = new(OffScreen, 380);
 
-    /// <summary>The sky and the sea, which lie behind the buildings.</summary>
+    /// <summary>Adds the scenery behind the buildings; only the airship passes in front of them.</summary>
     public static void Build(Node parent)
     {
         var scenery = new Node("Scenery", parent) { TakesInput = false };
@@ -115,7 +115,7 @@ internal static class SceneryLayout
 
     private static void Airship(Node parent)
     {
-        var ship = new Node("Airship", parent).Scaled(0.7f);
+        var ship = new Node("Airship", parent) { SortingOrder = 1 }.Scaled(0.7f);
         var hull = Kit.Picture(ship, "Hull", "city_airship");
         Rock(hull, height: 14, degrees: 1.5f, seconds: 5);
 

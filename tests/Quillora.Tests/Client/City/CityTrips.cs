@@ -1,0 +1,35 @@
+using Quillora.Client.Frame;
+using Quillora.Harness;
+using Quillora.LocalServer;
+
+namespace Quillora.Tests.Client.City;
+
+/// <summary>Ways into the city that stop before it has finished loading.</summary>
+internal static class CityTrips
+{
+    /// <summary>Launches the game for a guest who has finished every tutorial. Today's login bonus is due unless arranged otherwise.</summary>
+    public static GameHarness Launch(Action<Player>? arrange = null, Action<GameHarness>? prepare = null, bool hasNews = false)
+    {
+        var game = new GameHarness();
+        game.SkipDownloads();
+        game.CreateGuest(player =>
+        {
+            player.CompleteTutorial();
+            player.CompleteAllTutorials();
+            arrange?.Invoke(player);
+        });
+        if (!hasNews)
+        {
+            game.Network.Replace("/news", Reply.Body("""{"success":1,"news":[]}"""));
+        }
+
+        prepare?.Invoke(game);
+        game.Launch();
+        game.WaitUntil(() => game.Scene == SceneList.CITY);
+        return game;
+    }
+
+    public static void NoLoginBonus(Player player) => player.Record.NextLoginBonusTime = long.MaxValue;
+
+    public static void WaitFor(this GameHarness game, string name) => game.WaitUntil(() => game.IsShown(name), what: name);
+}

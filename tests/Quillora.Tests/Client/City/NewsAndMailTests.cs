@@ -1,0 +1,81 @@
+using Quillora.Client.City;
+using Quillora.Client.Collection;
+using Quillora.Client.Frame;
+using Quillora.Harness;
+using static Quillora.Client.Frame.Services;
+
+namespace Quillora.Tests.Client.City;
+
+public sealed class NewsAndMailTests
+{
+    [Fact]
+    public void NewNewsHoldsTheChainOnceAndReadMarksAreKept()
+    {
+        using var game = CityTrips.Launch(CityTrips.NoLoginBonus, hasNews: true);
+        game.Tap("NewsPopup/MarkAsRead");
+        Assert.True(game.IsShown("NewsPopup/Picture"));
+        Assert.False(game.CanTap("NewsPopup/Next"));
+        Assert.Empty(game.Network.SentTo("/city/login_bonus"));
+        game.Tap("NewsPopup/Close");
+        game.WaitUntilLoaded();
+
+        game.RestartIn(SceneList.CITY);
+        game.Tap("City/News");
+        game.WaitFor("NewsPopup");
+        var mark = game.Get<NewsPopupPanel>().markAsRead;
+        Assert.True(mark.IsOn);
+        Assert.False(game.CanTap("NewsPopup/Previous"));
+        game.Tap("NewsPopup/Next");
+        Assert.False(mark.IsOn);
+    }
+
+    [Fact]
+    public void TheArchiveOpensTheTappedItemAndAnOfferLeadsToTheShop()
+    {
+        using var game = CityTrips.Launch(CityTrips.NoLoginBonus, hasNews: true);
+        game.Game.Scenes.Register(SceneList.SHOP, _ => { });
+        game.Tap("NewsPopup/Close");
+        game.Tap("City/Archive");
+        game.Tap(game.All<NewsListIcon>()[1]);
+        Assert.Equal("Notes from the hatchery", game.TextOf("NewsPopup/Headline"));
+        game.Tap("NewsPopup/Close");
+
+        game.Tap(game.All<NewsListIcon>()[2]);
+        game.Tap("NewsPopup/ReadMore");
+        game.WaitUntil(() => game.Scene == SceneList.SHOP);
+        Assert.Null(Pools.GetObject(GameController.TagNewsListItem));
+    }
+
+    [Theory]
+    [InlineData(1, "https://example.com/news", 1, true)]
+    [InlineData(1, "file:///bin/sh", 0, true)]
+    [InlineData(2, "https://example.com/offer", 0, false)]
+    public void ReadMoreOpensOnlyWebPagesAndNeverStrandsTheChain(int type, string url, int pagesOpened, bool staysOpen)
+    {
+        var reply = Reply.Edited(json => (json["news"]![0]!["type"], json["news"]![0]!["url"]) = (type, url));
+        using var game = CityTrips.Launch(CityTrips.NoLoginBonus, game => game.Network.Replace("/news", reply), hasNews: true);
+        game.Tap("NewsPopup/ReadMore");
+        game.Wait(2);
+        Assert.Equal((pagesOpened, staysOpen, staysOpen), (game.OpenedAddresses.Count, game.IsShown("NewsPopup"), game.IsLoading));
+    }
+
+    [Fact]
+    public void AMailListsItsOwnItemsAndItsPoolEndsWithTheCity()
+    {
+        using var game = GameHarness.InCity();
+        game.Tap("City/Mail");
+        game.Tap(game.All<MailListIcon>()[1]);
+        game.WaitFor(GameController.TagItemInventoryListItem);
+        Assert.Equal(["item_health_potion", "item_mana_potion", "item_attack_tonic"], game.All<ItemIcon>().Select(tile => tile.item?.id));
+        game.Tap("MailPopup/Close");
+        game.Tap(game.All<MailListIcon>()[0]);
+        Assert.Empty(game.All<ItemIcon>());
+        game.Tap("MailPopup/Close");
+        game.Tap("MailList/Close");
+
+        game.Tap("City/Mail");
+        Assert.Equal(2, game.All<MailListIcon>().Count);
+        game.Open(SceneList.SETTINGS);
+        Assert.Null(Pools.GetObject(GameController.TagItemInventoryListItem));
+    }
+}
