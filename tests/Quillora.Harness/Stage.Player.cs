@@ -1,3 +1,5 @@
+using Quillora.Client.Ui;
+
 namespace Quillora.Harness;
 
 // What a player can do. A widget is named by its node, with ancestors in front where needed: "SellWindow/Sell".
@@ -90,6 +92,9 @@ public partial class Stage
         return node.Name == parts[^1] && next < 0;
     }
 
+    // A button in the corner of a window that is still springing open would slide away between press and release.
+    private static bool IsSettled(Node node) => node.GetInParents<PopIn>() is not { } window || !Tween.IsTweening(window);
+
     private static Vector2? SpotOn(Node node)
     {
         foreach (var spot in node.IsLive ? TapSpots : [])
@@ -120,7 +125,7 @@ public partial class Stage
         for (var frame = 0; frame < PatienceSeconds * Options.FramesPerSecond; frame++)
         {
             var nodes = candidates();
-            if (nodes.Select(SpotOn).FirstOrDefault(spot => spot is not null) is { } point)
+            if (nodes.Where(IsSettled).Select(SpotOn).FirstOrDefault(spot => spot is not null) is { } point)
             {
                 return point;
             }

@@ -12,7 +12,7 @@ public sealed class BadgeAndBuffTests
     [Fact]
     public void BadgesMarkSkillPointsAndGoalsToClaim()
     {
-        using var game = GameHarness.InCity();
+        using var game = GameHarness.InCity(player => player.Record.SkillPoints = 0);
         Assert.False(game.IsShown("SkillTree/Badge"));
         Assert.False(game.IsShown("Academy/Badge"));
 
