@@ -1,6 +1,7 @@
 using Quillora.Client.Battle;
 using Quillora.Client.City;
 using Quillora.Client.Collection;
+using Quillora.Client.Hatchery;
 using Quillora.Client.Shop;
 using Quillora.Client.SignIn;
 
@@ -19,6 +20,7 @@ internal static class SceneRegistry
         scenes.Register("TextTest", DevelopmentScenes.Typewriter);
         scenes.Register(SceneList.BATTLE, BattleLayout.Build);
         scenes.Register(SceneList.CITY, CityLayout.Build);
+        scenes.Register(SceneList.HATCHERY, HatcheryLayout.Build);
         scenes.Register(SceneList.INVENTORY, InventoryLayout.Build);
         scenes.Register(SceneList.LOADING, LoadingLayout.Build);
         scenes.Register(SceneList.LOGIN, LoginLayout.Build);

@@ -67,7 +67,7 @@ public sealed partial class HatcheryManager : SceneController
 
     protected override void OnOpen()
     {
-        App.ShowFastLoadScreen(GameController.StringResourceLoading, isFullLoadScreen: true);
+        App.ShowProgressScreen();
         StartTask(InitializeScene(() => Incubators.OnTabActivated(true)));
     }
 

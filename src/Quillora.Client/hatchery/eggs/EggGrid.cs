@@ -58,9 +58,8 @@ public sealed class EggGrid(ScrollView eggsScrollRect, Template listItemTmpl, in
     /// <summary>Destroys the cells and their pool; the next filling makes new ones.</summary>
     public void Destroy()
     {
-        pool.Clear();
+        pool.DestroyPool();
         eggCellCollection.Clear();
-        Pools.DestroyPool(listItemTmpl);
     }
 
     private static void AddListItemClickListener(Button button, Action choose)

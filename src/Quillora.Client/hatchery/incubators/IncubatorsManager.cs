@@ -29,7 +29,7 @@ public sealed partial class IncubatorsManager : Component, ITabStrip
     public void FinalizeScene(Action? postCallback)
     {
         FreeRows();
-        Pools.DestroyPool(listItemTmpl);
+        Rows.DestroyPool();
         eggSpriteDictionary.Clear();
         postCallback?.Invoke();
     }
