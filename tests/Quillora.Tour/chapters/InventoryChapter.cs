@@ -1,0 +1,81 @@
+using Quillora.Client.Collection;
+
+namespace Quillora.Tour;
+
+/// <summary>The stables: both list modes, the four tabs and the popups of a held tile.</summary>
+internal sealed class InventoryChapter : Chapter
+{
+    private const double LongPress = 1.2;
+
+    public override void Play(GameHarness game)
+    {
+        Enter(game, SceneList.INVENTORY);
+        game.Screenshot("Inventory");
+        game.Tap("Tabs/Skills");
+        game.Screenshot("Inventory-skills");
+        game.Tap("Tabs/Statistics");
+        game.Tap("CompactMode");
+        game.Tap("Sort/Element");
+        game.WaitUntilLoaded();
+        game.Tap("LockRow/Lock");
+        game.Screenshot("Inventory-compact");
+        game.Tap("GeneralMode");
+        SocketRunes(game);
+        Fuse(game);
+        game.Tap("Back");
+        game.WaitForScene(SceneList.CITY);
+    }
+
+    protected override void Arrange(Player player)
+    {
+        player.AddMonster("monster_029", level: 32, resonance: 2).LevelExp += 1400;
+        foreach (var (index, species) in player.Content.Species.Keys.Index())
+        {
+            player.AddMonster(species, level: 4 + index, resonance: 1 + (index % 3)).Locked = index % 5 == 1;
+        }
+
+        foreach (var rune in (string[])["fury_2", "fury_1", "gale_3", "ward_2", "vigor_1", "sage_2", "bulwark_3", "fury_3"])
+        {
+            player.AddRune("rune_" + rune);
+        }
+    }
+
+    private static void SocketRunes(GameHarness game)
+    {
+        game.Tap("Tabs/Runes");
+        game.Screenshot("Inventory-runes");
+        foreach (var slot in (string[])["Slot1", "Slot2", "Slot3"])
+        {
+            game.Tap(slot);
+            game.Tap("RuneIconListItem/Content");
+        }
+
+        game.Screenshot("Inventory-rune-list");
+        game.Hold("RuneIconListItem/Content", LongPress);
+        game.Screenshot("Inventory-rune-details");
+        game.Tap("RuneDetails/Close");
+        game.Tap("RunesTab/Insert");
+        game.WaitUntilLoaded();
+    }
+
+    private static void Fuse(GameHarness game)
+    {
+        game.Tap("Tabs/Fusion");
+        var tiles = game.FindAll("MonsterListItem/Content");
+        foreach (var tile in tiles.Where(tile => tile.Require<CustomDataContainer>().Tag(TileTags.Locked) == TileTags.No).Take(5))
+        {
+            game.Tap(tile);
+        }
+
+        game.Screenshot("Inventory-fusion");
+        game.Hold("MonsterEnhanceListItem/Content", LongPress);
+        game.Screenshot("Inventory-monster-details");
+        game.Tap("MonsterDetails/Close");
+        game.Tap("FusionTab/Fuse");
+        game.Screenshot("Inventory-fusion-prompt");
+        game.Tap("Prompt/Yes");
+        game.WaitUntilLoaded();
+        game.Tap("Tabs/Statistics");
+        game.Screenshot("Inventory-fused");
+    }
+}
