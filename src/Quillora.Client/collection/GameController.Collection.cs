@@ -78,7 +78,7 @@ public sealed partial class GameController
         }
     }
 
-    private static IEnumerable<(bool IsSelected, THandler Handler)> Handlers<THandler>(IReadOnlyDictionary<string, Node>? tiles, string? key)
-        where THandler : BaseHandler =>
+    private static IEnumerable<(bool IsSelected, THandler Handler)> Handlers<THandler>(
+        IReadOnlyDictionary<string, Node>? tiles, string? key) where THandler : BaseHandler =>
         tiles?.Select(tile => (tile.Key == key, TileLayout.Handler<THandler>(tile.Value))) ?? [];
 }

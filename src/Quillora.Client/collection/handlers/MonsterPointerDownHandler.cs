@@ -80,7 +80,8 @@ public sealed class MonsterPointerDownHandler : BaseHandler
 
         if (!isFromInventoryList)
         {
-            inventoryManager.ClearMonsterEnhanceSelection(Tag(TileTags.MonsterId), Tag(TileTags.SourceIndex), Tag(TileTags.TargetIndex) ?? "");
+            inventoryManager.ClearMonsterEnhanceSelection(
+                Tag(TileTags.MonsterId), Tag(TileTags.SourceIndex), Tag(TileTags.TargetIndex) ?? "");
         }
         else if (!target.IsMaximumResonanceExp() && !target.IsMaximumNewResonanceExp() && !Tags.IsLockedOrAway())
         {

@@ -16,8 +16,11 @@ public sealed partial class InventoryManager
         App.PostWithDelegate(GameController.ApiUriInventoryEnhance, fields, callback);
 
     /// <summary>The content of the first empty slot. A row of slots is added when all are taken.</summary>
-    public Node FindEnhanceEmptySlots() =>
-        (EnhanceSlots.FirstOrDefault(slot => MaterialIn(slot) is null) ?? MonsterHandler(ExpandEnhanceMonsterList(EnhanceSlotIncrease))).Node;
+    public Node FindEnhanceEmptySlots()
+    {
+        var empty = EnhanceSlots.FirstOrDefault(slot => MaterialIn(slot) is null);
+        return (empty ?? MonsterHandler(ExpandEnhanceMonsterList(EnhanceSlotIncrease))).Node;
+    }
 
     /// <summary>Takes the tags of a tapped slot, of which its index is enough.</summary>
     public void ClearMonsterEnhanceSelection(string? instanceID, string? linkSlotIndexSource, string linkSlotIndexTarget) =>

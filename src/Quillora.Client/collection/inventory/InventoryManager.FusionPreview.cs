@@ -20,7 +20,8 @@ public sealed partial class InventoryManager
             return;
         }
 
-        playerMonster.resonanceExpIncreaseValue = PlayerMonster.CalculateMonsterNewResonanceExpForFusing(enhanceSelectedMonsterInstanceIDList);
+        playerMonster.resonanceExpIncreaseValue =
+            PlayerMonster.CalculateMonsterNewResonanceExpForFusing(enhanceSelectedMonsterInstanceIDList);
         playerMonster.resonanceExpNew = playerMonster.resonanceExp + playerMonster.resonanceExpIncreaseValue;
         if (playerMonster.resonanceExpNew < currentExpRange.cumulativeExp)
         {

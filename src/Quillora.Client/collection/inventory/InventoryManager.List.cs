@@ -80,7 +80,8 @@ public sealed partial class InventoryManager
     }
 
     private void UpdateMonsterList(Action nextAction, int sortMode) =>
-        WithBundle(GameController.AssetBundleNameMonsterPortrait, portraits => StartTask(BuildMonsterList(portraits, sortMode, nextAction)));
+        WithBundle(GameController.AssetBundleNameMonsterPortrait, portraits =>
+            StartTask(BuildMonsterList(portraits, sortMode, nextAction)));
 
     private IEnumerator<Wait> BuildMonsterList(Bundle portraits, int sortMode, Action nextAction)
     {

@@ -3,7 +3,7 @@ namespace Quillora.Client.Collection;
 // The selected monster's rune slots and the list of free runes.
 public sealed partial class InventoryManager
 {
-    private const string SlotPictureTemplate = "assets/graphics/UI/Inventory/{0}.png";
+    private const string SlotPictureFolder = "assets/graphics/UI/Inventory/";
 
     private readonly Dictionary<string, Node> playerRuneTileCollection = [];
     private readonly Dictionary<string, Sprite?> playerRuneSpritesDictionary = [];
@@ -38,7 +38,7 @@ public sealed partial class InventoryManager
             foreach (var (slot, rune) in runes.runeSlotPanels.Zip(Monsters.CurrentMonster?.playerRuneDataList ?? []))
             {
                 slot.customDataContainer.Retag(rune is null ? [] : [(TileTags.RuneId, rune.id)]);
-                slot.runeImage.Sprite = rune?.runeData is { } kind ? icons.LoadSprite(RecordText.Format(SlotPictureTemplate, kind.name)) : null;
+                slot.runeImage.Sprite = rune?.runeData is { } kind ? icons.LoadSprite($"{SlotPictureFolder}{kind.name}.png") : null;
                 slot.runeImage.Color = rune is null ? Color.Clear : Color.White;
             }
 

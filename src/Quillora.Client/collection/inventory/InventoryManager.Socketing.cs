@@ -124,8 +124,10 @@ public sealed partial class InventoryManager
 
         runes.undoRunesButtonHandler.SetInteractable(instanceID is not null);
         var effects = calculator.CalculateEffects();
-        runes.lines.Show(effects, calculator.CalculateSetBonus());
-        runes.noEffectsText.Show(effects.Count == 0);
+        var setBonuses = calculator.CalculateSetBonus();
+        runes.lines.Show(effects, setBonuses);
+        runes.noEffectsHint.Show(effects.Count == 0);
+        runes.noSetBonusHint.Show(setBonuses.Count == 0);
     }
 
     private void UpdateSingleRuneSlot(PlayerRuneData data, Action? nextAction)
@@ -186,7 +188,8 @@ public sealed partial class InventoryManager
 
     private string SlottedRunesToJsonString()
     {
-        var members = tempSlottedDictionary.Select(slot => RecordText.Format("\"rune{0}\":{1}", slot.Key + 1, JsonValue.Create(slot.Value).Write()));
+        var members = tempSlottedDictionary
+            .Select(slot => RecordText.Format("\"rune{0}\":{1}", slot.Key + 1, JsonValue.Create(slot.Value).Write()));
         return "{" + string.Join(", ", members) + "}";
     }
 

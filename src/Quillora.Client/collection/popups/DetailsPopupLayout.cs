@@ -39,14 +39,14 @@ public static class DetailsPopupLayout
         var effects = Kit.Column(side, "Effects", align: Anchor.Top, stretch: true).DockBottom(150);
         var bonuses = Kit.ScrollColumn(Kit.Inset(popup.Body, "Set").Node.Fill(PictureColumn + Theme.Margin, 0, 0, 0), "SetBonus", 0);
         bonuses.Content.Require<LinearLayout>().Padding = 24;
+        var line = RuneLayout.Line(GameController.TagPopupRuneEffectInformationIconListItem, Theme.BodySize, Anchor.Center);
         return popup.Root.Add(new InventoryRunePanel
         {
             modalWindow = popup.Root,
             closeButton = popup.CloseButton.Show(),
             runeNameText = popup.Title,
             runeImage = Kit.Icon(side, "Rune", null, 240).At(0, 60),
-            lines = new RuneEffectLines(
-                RuneLayout.Line(GameController.TagPopupRuneEffectInformationIconListItem, Theme.BodySize, Anchor.Center), effects, bonuses.Content),
+            lines = new RuneEffectLines(line, effects, bonuses.Content),
         });
     }
 

@@ -9,7 +9,9 @@ public static class ElementLayout
     public static List<Node> Markers(Node parent, string name, string prefix)
     {
         var group = Kit.Group(parent, name);
-        return [.. Art.ByElement(prefix).Select((sprite, code) => Kit.Group(group, $"{name}{code}").Add(new Image { Sprite = sprite }).Hide().Node)];
+        return Art.ByElement(prefix)
+            .Select((sprite, code) => Kit.Group(group, $"{name}{code}").Add(new Image { Sprite = sprite }).Hide())
+            .Nodes();
     }
 
     /// <summary>An element's symbol beside its name, centred together.</summary>

@@ -33,12 +33,14 @@ public static class MonsterTileLayout
         var portrait = Kit.Picture(face, "Image").Square(0.5f, 0.5f, 0.9f);
         var frames = ElementLayout.Markers(face, "Frame", "frame");
         var symbols = ElementLayout.Markers(Kit.Picture(face, "Element").Square(0.15f, 0.85f, 0.34f).Node, "Icon", "element");
+        var level = Kit.Heading(face, "Level", size: Math.Max(Theme.CaptionSize, root.Size.X * 0.15f)).Aligned(Anchor.TopRight);
+        level.Fill(0, 8, 14, 0).OutlineWidth = 0.14f;
         var button = Kit.Tappable(content, swell: 0.04f);
         button.Colors = ControlColors.NeverDull;
         return root.Add(new MonsterIcon
         {
-            resonanceStarController = StarsLayout.Build(face, "Stars", Math.Min(32, root.Size.X * 0.19f)).Pin(Anchor.Bottom, 0, 2),
-            level = Kit.Heading(face, "Level", size: Theme.CaptionSize).DockTop(36, 6, 12).Aligned(Anchor.Right),
+            resonanceStarController = StarsLayout.Build(face, "Stars", root.Size.X * 0.18f, onPlate: true).Pin(Anchor.Bottom, 0, 2),
+            level = level,
             image = portrait,
             ground = ground,
             emptyImage = empty,

@@ -34,8 +34,8 @@ public static class RuneLayout
         content.Add(new RunePointerDownHandler
         {
             runeButton = button,
-            runeImage = Kit.Icon(face, "Image", null, 116).Pin(Anchor.TopLeft, 16, -12),
-            runeLevelText = Kit.Heading(face, "Level", size: Theme.CaptionSize).Sized(116, 36).Pin(Anchor.BottomLeft, 16, 16),
+            runeImage = Kit.Icon(face, "Image", null, 116).Pin(Anchor.TopLeft, 16, -22),
+            runeLevelText = Kit.Heading(face, "Level", size: Theme.CaptionSize).Sized(116, 36).Pin(Anchor.BottomLeft, 16, 28),
             runeNameLabelText = Kit.Heading(texts, "Name", size: 30).DockTop(42).Aligned(Anchor.Left),
             runeEffectDescText = Kit.Label(texts, "Effect", size: 28).DockTop(40, 40).Aligned(Anchor.Left).Tinted(Theme.Good),
             runeDescText = Kit.Caption(texts, "Description").Fill(0, 80, 0, 0).Aligned(Anchor.TopLeft),

@@ -19,15 +19,14 @@ public sealed class SkillList(Text skillNameLabel, Node skillListPanel)
 
     public void DestroyPools()
     {
-        Clear();
-        Pools.DestroyPool(skillNameListItem);
-        Pools.DestroyPool(skillLevelListItem);
+        nameRows.DestroyPool();
+        levelRows.DestroyPool();
     }
 
     /// <summary>False when the species has no skill. Of two skills, the label names the second.</summary>
     public bool Show(PlayerMonsterData monster, bool marksLocked)
     {
-        Clear();
+        nameRows.Clear();
         var skills = Hub.skillDataRepository.QueryWithMonsterCondition(monster).ToList();
         skillNameLabel.Value = skills.LastOrDefault()?.skillNameDescription;
         var levels = skills.SelectMany(skill => skill.QueryWithResonanceMaxCondition(monster.monsterMasterReference.maxResonance));
@@ -41,10 +40,4 @@ public sealed class SkillList(Text skillNameLabel, Node skillListPanel)
     }
 
     public void AddTextRow(string text) => nameRows.Add()?.Value = text;
-
-    private void Clear()
-    {
-        nameRows.Clear();
-        levelRows.Clear();
-    }
 }

@@ -7,8 +7,10 @@ public static class SkillRowLayout
     private const float BadgeWidth = 120;
 
     private static readonly Color[] LevelColors = [Theme.Text, Theme.Good, Theme.Mana, Color.Parse("#d2a6ff"), Theme.Gold];
+    private static readonly ControlColors RowColors = new(Color.White, Color.White, Color.White, Disabled: new(0.86f, 0.86f, 0.9f));
 
-    public static Template NameRow { get; } = new("SkillNameListItem", root => Kit.Label(root.Sized(0, RowHeight), "Name").Tinted(Theme.MutedText));
+    public static Template NameRow { get; } =
+        new("SkillNameListItem", root => Kit.Label(root.Sized(0, RowHeight), "Name").Tinted(Theme.MutedText));
 
     public static Template LevelRow { get; } = new("SkillLevelListItem", Level);
 
@@ -24,11 +26,12 @@ public static class SkillRowLayout
         Kit.Card(root.Sized(0, RowHeight), "Card");
         var badge = Kit.Inset(root, "Badge").Node.DockLeft(BadgeWidth, 14, 16);
         var frames = LevelColors.Select(color => Kit.Surface(badge, "Frame", "bar_fill").DockBottom(12, 12, 20).Tinted(color).Hide()).Nodes();
-        Kit.Tappable(root, swell: 0).Colors = ControlColors.Standard with { Pressed = Color.White, Disabled = new Color(0.78f, 0.78f, 0.84f) };
+        Kit.Tappable(root, swell: 0).Colors = RowColors;
         root.Add(new SkillDescriptionDisplay
         {
             levelText = Kit.Heading(badge, "Level", size: 30).Fill(6, 4, 6, 20),
-            descriptionText = Kit.Label(root, "Description", size: Theme.CaptionSize).Fill(BadgeWidth + 30, 6, 20, 10).Aligned(Anchor.Left),
+            descriptionText = Kit.Label(root, "Description", size: Theme.CaptionSize)
+                .Fill(BadgeWidth + 30, 6, 20, 10).Aligned(Anchor.Left),
             levelColorList = LevelColors,
             skillLevelFrameList = frames,
             lockedIcon = Kit.Icon(badge, "Lock", "icon_lock", 44).Pin(Anchor.TopLeft, -12, 14).Hide(),

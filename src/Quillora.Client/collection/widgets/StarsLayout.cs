@@ -7,11 +7,19 @@ public static class StarsLayout
     private const string Gold = "icon_star";
     private const string Grey = "icon_star_empty";
 
-    public static ResonanceStarController Build(Node parent, string name, float starSide = 32)
+    /// <summary>On a busy picture the stars need a dark plate, which is as long as the row in use.</summary>
+    public static ResonanceStarController Build(Node parent, string name, float starSide = 32, bool onPlate = false)
     {
         var root = new Node(name, parent).Sized(StarCount * starSide, starSide);
-        var grey = Row(root, "Grey", Grey, starSide);
-        var gold = Row(root, "Gold", Gold, starSide);
+        var row = Kit.Row(root, "Row", -starSide / 10);
+        row.Require<LinearLayout>().FitsContent = true;
+        if (onPlate)
+        {
+            row.Add(new Image { Sprite = Art.Get("bar_track") });
+        }
+
+        var grey = Slots(Kit.Row(row, "GreyRow", -starSide / 10).OutsideLayout(), "Grey", Grey, starSide);
+        var gold = Slots(row, "Gold", Gold, starSide);
         return root.Add(new ResonanceStarController
         {
             goldStars = gold.Nodes(),
@@ -37,9 +45,6 @@ public static class StarsLayout
             .Nodes();
     }
 
-    private static List<Image> Row(Node root, string name, string picture, float side)
-    {
-        var row = Kit.Row(root, name, gap: -side / 10);
-        return [.. Enumerable.Range(0, StarCount).Select(_ => Kit.Icon(new Node("Slot", row).Sized(side).Hide(), "Star", picture, side).Hide())];
-    }
+    private static List<Image> Slots(Node row, string name, string picture, float side) =>
+        [.. Enumerable.Range(0, StarCount).Select(_ => Kit.Icon(new Node(name, row).Sized(side).Hide(), "Star", picture, side).Hide())];
 }

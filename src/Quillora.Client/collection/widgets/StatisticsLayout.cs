@@ -25,7 +25,8 @@ public static class StatisticsLayout
             var card = Kit.Inset(root, name).Span(corner, corner + cell, Theme.SmallGap / 2).Node;
             Kit.Icon(card, "Icon", id, 60).Pin(Anchor.Left, 14);
             Kit.Caption(card, "Label", id).Span(Anchor.Left, Anchor.Right, new Edges(84, -38, 8, 2)).Aligned(Anchor.Left);
-            return Kit.Heading(card, "Value", size: Theme.BodySize).Span(Anchor.Left, Anchor.Right, new Edges(84, -4, 8, -40)).Aligned(Anchor.Left);
+            return Kit.Heading(card, "Value", size: Theme.BodySize)
+                .Span(Anchor.Left, Anchor.Right, new Edges(84, -4, 8, -40)).Aligned(Anchor.Left);
         }
     }
 }

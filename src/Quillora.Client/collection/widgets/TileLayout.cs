@@ -11,7 +11,8 @@ public static class TileLayout
     public static Node Content(Node root) => Kit.Group(root, ContentName);
 
     /// <summary>The gesture handler on a tile's content.</summary>
-    public static THandler Handler<THandler>(Node tile) where THandler : BaseHandler => (tile.Find(ContentName) ?? tile).Require<THandler>();
+    public static THandler Handler<THandler>(Node tile) where THandler : BaseHandler =>
+        (tile.Find(ContentName) ?? tile).Require<THandler>();
 
     /// <summary>The part that a list hides while it is out of view. A drag that began on the tile outlasts that.</summary>
     public static Node Face(Node content)

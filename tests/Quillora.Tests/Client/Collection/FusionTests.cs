@@ -27,7 +27,8 @@ public sealed class FusionTests : StablesTest
 
         Fuse(game);
 
-        Assert.Equal($$"""{"target" : "{{target}}", "selection" : ["{{material}}"]}""", game.Network.SentTo(Endpoint).Single().Fields["data"]);
+        var data = game.Network.SentTo(Endpoint).Single().Fields["data"];
+        Assert.Equal($$"""{"target" : "{{target}}", "selection" : ["{{material}}"]}""", data);
         Assert.Equal((resonance, newExp), (Selected.resonance, Selected.resonanceExp));
         Assert.Equal(resonance, game.FindAll("MonsterListItem/Gold/Star").Count);
         Assert.Single(Monsters.DataSet);

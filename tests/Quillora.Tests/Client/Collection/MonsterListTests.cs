@@ -119,7 +119,8 @@ public sealed class MonsterListTests : StablesTest
     public void AtTheMonsterLimitOnlyTheTilesInViewAreDrawnAndTheLastCanBeReached(int width, int height)
     {
         using var game = Stables(
-            player => Enumerable.Range(0, 300).ToList().ForEach(_ => player.AddMonster(Fox)), new StageOptions { ScreenSize = new(width, height) });
+            player => Enumerable.Range(0, 300).ToList().ForEach(_ => player.AddMonster(Fox)),
+            new StageOptions { ScreenSize = new(width, height) });
         Assert.InRange(game.FindAll("MonsterListItem/Face").Count, 8, 24);
 
         var last = Listed(game)[299];

@@ -129,7 +129,8 @@ public sealed class RuneSocketingTests : StablesTest
 
     private static List<string> FreeRunes(GameHarness game) => Tagged(game, RuneTiles, TileTags.RuneId);
 
-    private static List<string> Lines(GameHarness game, string list) => [.. game.Find(list).AllInChildren<Text>().Select(line => line.Value)];
+    private static List<string> Lines(GameHarness game, string list) =>
+        [.. game.Find(list).AllInChildren<Text>().Select(line => line.Value)];
 
     private static List<string> SlotPictures(GameHarness game) =>
         [.. game.All<RuneSlotIcon>().Select(slot => Path.GetFileNameWithoutExtension(slot.runeImage.Sprite?.Name)).OfType<string>()];

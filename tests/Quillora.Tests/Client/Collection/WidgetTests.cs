@@ -94,7 +94,8 @@ public sealed class WidgetTests : IDisposable
             calls.Clear();
             Open(panel, incubator);
             game.WaitUntil(() => calls.Count > 0);
-            Assert.Equal([true, true, false, false, false], game.FindAll("SkillLevelListItem").Select(row => row.Require<Button>().Interactable));
+            var rows = game.FindAll("SkillLevelListItem");
+            Assert.Equal([true, true, false, false, false], rows.Select(row => row.Require<Button>().Interactable));
 
             game.Tap("RewardMonsterPanel/Continue");
             panel.ClosePopup();

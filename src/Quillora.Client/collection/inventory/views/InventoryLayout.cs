@@ -30,8 +30,8 @@ public static class InventoryLayout
         var tabRow = Kit.Row(side, "Tabs", gap: 4).DockTop(TabHeight, inset: 20);
         List<Tab> tabs = [.. Tabs.Select(tab => Kit.Tab(tabRow, tab.Name, tab.LabelId))];
         var panel = Kit.Panel(side, "Panel").Fill(0, TabHeight - Theme.SmallGap, 0, 0).Node;
-        var circle = Kit.Icon(panel, "Circle", "particle_rune_circle", 640).Tinted(Theme.Gold.WithAlpha(0.12f));
-        circle.Enabled = false;
+        var glow = Kit.Surface(panel, "Glow", "glow").Tinted(Theme.Mana.WithAlpha(0.3f));
+        glow.Enabled = false;
         List<Node> pages = [.. Tabs.Select(tab => Kit.Group(panel, tab.Name + "Tab").Fill(Theme.Margin))];
         var skillName = SkillRowLayout.Title(Kit.Group(pages[InventoryManager.TabSkills], "Title").DockTop(56));
 
@@ -47,7 +47,7 @@ public static class InventoryLayout
             tabButtons = [.. tabs.Select(tab => tab.Button)],
             tabLabels = [.. tabs.Select(tab => tab.Label)],
             tabPanels = pages,
-            enhanceAndRunePanel = circle,
+            enhanceAndRunePanel = glow,
             backButton = TopBar.Build(canvas, "stable_title", showsCurrencies: false).BackButton,
         });
         canvas.Add(new InventoryAspectHandler
@@ -60,7 +60,8 @@ public static class InventoryLayout
     }
 
     /// <summary>A row of two buttons at the bottom of a tab: one that takes a choice back, and the main action.</summary>
-    public static (ButtonHandler Revert, ButtonHandler Confirm) Actions(Node page, string revert, string revertId, string confirm, string confirmId)
+    public static (ButtonHandler Revert, ButtonHandler Confirm) Actions(
+        Node page, string revert, string revertId, string confirm, string confirmId)
     {
         var row = Kit.Row(page, "Actions", Edge).DockBottom(Theme.ButtonSize.Y);
         return (Handler(Kit.Button(row, revert, revertId)), Handler(Kit.PrimaryButton(row, confirm, confirmId)));
@@ -72,7 +73,8 @@ public static class InventoryLayout
         return view;
     }
 
-    private static ButtonHandler Handler(Button button) => button.Node.Add(new ButtonHandler { button = button, buttonLabel = button.Label() });
+    private static ButtonHandler Handler(Button button) =>
+        button.Node.Add(new ButtonHandler { button = button, buttonLabel = button.Label() });
 
     private static Node SkillRows(Node page)
     {
@@ -107,6 +109,7 @@ public static class InventoryLayout
     {
         foreach (var (mode, button) in manager.list.sortButtons.Index())
         {
+            button.OnClick.Bind(() => manager.list.sortMarks.ShowOnly(mode));
             button.OnClick.Bind(() => manager.SortMonsterList(mode));
         }
 

@@ -23,6 +23,7 @@ public static class MonsterListLayout
         var compact = Kit.Panel(browser, "CompactList").Node.Fill(0, 0, 0, MonsterProfileLayout.CardHeight + Theme.Gap).Hide();
         var sorting = Kit.Row(compact, "Sort", Theme.SmallGap, Anchor.Left).DockTop(HeaderHeight - Padding, Padding, 32);
         Kit.Icon(sorting, "Icon", "icon_sort", 56);
+        List<Button> sortButtons = [.. Orders.Select(order => SortButton(sorting, order.Name, order.LabelId))];
         return new MonsterListView
         {
             monsterListItem = TileTemplate(GameController.TagMonsterListItem),
@@ -31,7 +32,8 @@ public static class MonsterListLayout
             monsterInventoryStrip = Tiles(general),
             compactViewMonsterInventoryStrip = Tiles(compact),
             monsterSortPanel = sorting,
-            sortButtons = [.. Orders.Select(order => SortButton(sorting, order.Name, order.LabelId))],
+            sortButtons = sortButtons,
+            sortMarks = sortButtons.Select((button, mode) => Kit.Highlight(button.Node, "Chosen").Fill(-8).Show(mode == 0)).Nodes(),
             compactModeButton = ModeButton(general, "CompactMode", "icon_grid"),
             generalModeButton = ModeButton(compact, "GeneralMode", "icon_list"),
         };
@@ -55,8 +57,11 @@ public static class MonsterListLayout
         });
     });
 
-    private static ScrollView Tiles(Node panel) =>
-        Kit.ScrollGrid(Kit.Inset(panel, "Well").Node.Fill(Padding, HeaderHeight, Padding, Padding), "Monsters", new Vector2(TileSide)).Culled();
+    private static ScrollView Tiles(Node panel)
+    {
+        var well = Kit.Inset(panel, "Well").Node.Fill(Padding, HeaderHeight, Padding, Padding);
+        return Kit.ScrollGrid(well, "Monsters", new Vector2(TileSide)).Culled();
+    }
 
     private static Button SortButton(Node row, string name, string labelId)
     {

@@ -12,6 +12,7 @@ public sealed class MonsterListView
 
     /// <summary>By sort mode.</summary>
     public required IReadOnlyList<Button> sortButtons;
+    public required IReadOnlyList<Node> sortMarks;
     public required Button compactModeButton;
     public required Button generalModeButton;
 

@@ -5,16 +5,17 @@ public static class RuneTabLayout
 {
     private const float SlotSide = 128;
 
-    private static readonly Vector2 TileSize = new(496, 172);
+    private static readonly Vector2 TileSize = new(496, 204);
 
     public static RuneTabView Build(Node page, Node browser)
     {
+        var slotNumbers = Enumerable.Range(1, GameController.RuneSlotCount);
         var slots = Kit.Row(page, "Slots").DockTop(SlotSide, Theme.SmallGap);
         Kit.Caption(page, "Hint", "stable_runes_hint").DockTop(40, SlotSide + 20);
         var lists = Kit.Group(page, "Effects").Fill(0, SlotSide + 72, 0, Theme.ButtonSize.Y + Theme.Gap);
-        var well = Kit.Inset(lists, "Well").Node;
-        var effects = Lines(well, "RuneEffects").Span(Anchor.BottomLeft, Anchor.Top);
-        var bonuses = Lines(well, "SetBonus").Span(Anchor.Bottom, Anchor.TopRight);
+        var effects = Kit.Inset(lists, "EffectWell").Node.Span(Anchor.BottomLeft, Anchor.Top, new Edges(0, 0, 4, 0));
+        var bonuses = Kit.Inset(lists, "BonusWell").Node.Span(Anchor.Bottom, Anchor.TopRight, new Edges(4, 0, 0, 0));
+        var line = RuneLayout.Line(GameController.TagRuneEffectInformationIconListItem, 30, Anchor.Left);
         var (undo, insert) = InventoryLayout.Actions(page, "Undo", "stable_runes_undo", "Insert", "stable_runes_insert");
 
         var panel = Kit.Panel(browser, "RunePanel").Node.Hide();
@@ -23,10 +24,10 @@ public static class RuneTabLayout
         var shelf = Kit.Inset(panel, "Well").Node.Fill(20, 112, 20, 20);
         return new RuneTabView
         {
-            runeSlotPanels = [.. Enumerable.Range(1, GameController.RuneSlotCount).Select(number => RuneLayout.Slot(slots, $"Slot{number}", SlotSide))],
-            lines = new RuneEffectLines(
-                RuneLayout.Line(GameController.TagRuneEffectInformationIconListItem, Theme.CaptionSize, Anchor.Left), effects.Content, bonuses.Content),
-            noEffectsText = Kit.Label(well, "None", "stable_runes_no_effects").Fill(64).Tinted(Theme.MutedText),
+            runeSlotPanels = [.. slotNumbers.Select(number => RuneLayout.Slot(slots, $"Slot{number}", SlotSide))],
+            lines = new RuneEffectLines(line, Lines(effects, "RuneEffects"), Lines(bonuses, "SetBonus")),
+            noEffectsHint = Hint(effects, "icon_rune", "stable_runes_no_effects"),
+            noSetBonusHint = Hint(bonuses, "icon_link", "stable_runes_no_bonus"),
             insertRunesButtonHandler = insert,
             undoRunesButtonHandler = undo,
             runePanel = panel,
@@ -37,10 +38,18 @@ public static class RuneTabLayout
         };
     }
 
-    private static ScrollView Lines(Node well, string name)
+    private static Node Hint(Node well, string icon, string textId)
     {
-        var view = Kit.ScrollColumn(well, name, 2);
+        var hint = Kit.Group(well, "Hint");
+        Kit.Icon(hint, "Icon", icon, 96).At(0, 72).Tinted(Color.White.WithAlpha(0.5f));
+        Kit.Caption(hint, "Text", textId).Span(Anchor.BottomLeft, Anchor.Right, new Edges(28, 0)).Aligned(Anchor.Top);
+        return hint;
+    }
+
+    private static Node Lines(Node well, string name)
+    {
+        var view = Kit.ScrollColumn(well, name, 4);
         view.Content.Require<LinearLayout>().Padding = new Edges(20, Theme.Gap);
-        return view;
+        return view.Content;
     }
 }

@@ -5,7 +5,8 @@ public sealed class RuneTabView
 {
     public required IReadOnlyList<RuneSlotIcon> runeSlotPanels;
     public required RuneEffectLines lines;
-    public required Text noEffectsText;
+    public required Node noEffectsHint;
+    public required Node noSetBonusHint;
     public required ButtonHandler insertRunesButtonHandler;
     public required ButtonHandler undoRunesButtonHandler;
     public required Node runePanel;
