@@ -1,3 +1,4 @@
+using Quillora.Client.Adventure;
 using Quillora.Client.Battle;
 
 namespace Quillora.Client;
@@ -13,6 +14,7 @@ public static class QuilloraApp
         FigureTemplate.Register();
         EffectTemplate.Register();
         SkillBannerLayout.Register();
+        MapPanelTemplate.Register();
         SceneRegistry.Register(Game.Current.Scenes);
         Node.Build(() => HubLayout.Build(settings, services));
         Game.Current.Scenes.Load(settings.FirstScene);

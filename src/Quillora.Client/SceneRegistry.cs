@@ -1,3 +1,4 @@
+using Quillora.Client.Adventure;
 using Quillora.Client.Battle;
 using Quillora.Client.City;
 using Quillora.Client.Collection;
@@ -24,8 +25,12 @@ internal static class SceneRegistry
         scenes.Register(SceneList.INVENTORY, InventoryLayout.Build);
         scenes.Register(SceneList.LOADING, LoadingLayout.Build);
         scenes.Register(SceneList.LOGIN, LoginLayout.Build);
+        scenes.Register(SceneList.MAP, MapLayout.Build);
+        scenes.Register(SceneList.POSTBATTLE, PostBattleLayout.Build);
+        scenes.Register(SceneList.PREBATTLE, PreBattleLayout.Build);
         scenes.Register(SceneList.RANCH, RanchLayout.Build);
         scenes.Register(SceneList.SETTINGS, SettingsLayout.Build);
         scenes.Register(SceneList.SHOP, ShopLayout.Build);
+        scenes.Register(SceneList.TEAMSELECTION, TeamSelectionLayout.Build);
     }
 }

@@ -1,3 +1,5 @@
+using Quillora.Client.Adventure;
+
 namespace Quillora.Client.Battle;
 
 public partial class BattleManager
@@ -124,15 +126,6 @@ public partial class BattleManager
             return;
         }
 
-        var progress = Hub.playerMapDataRepository.FindDataWithStringKey(Battle.mapId);
-        var isFrontier = progress?.level == Battle.level && progress.difficulty == Battle.difficulty;
-        App.SwitchScene(SceneList.MAP, new()
-        {
-            [GameController.KeyMapID] = Battle.mapId,
-            [GameController.KeyLevelID] = RecordText.Decimal(Battle.level),
-            [GameController.KeyDifficulty] = RecordText.Decimal(Battle.difficulty),
-            [GameController.KeyScene] = SceneList.POSTBATTLE,
-            [GameController.KeyUnlock] = isFrontier ? "1" : "0",
-        });
+        App.SwitchScene(SceneList.MAP, MapReturn.AfterBattle());
     }
 }

@@ -1,3 +1,5 @@
+using Quillora.Client.Adventure;
+
 namespace Quillora.Client.Frame;
 
 /// <summary>A developer's tool: the A key plays the level-up animation, and a button tries the bundle download.</summary>
@@ -5,6 +7,7 @@ public sealed class AnimationTest : Component
 {
     public const string LevelUpClip = "Level_Up_Animation";
 
+    public RewardItem? holder;
     public required Animator anim;
 
     public void StartLoadingAssetBundles()
