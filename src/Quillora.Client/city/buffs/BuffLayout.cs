@@ -22,7 +22,8 @@ internal static class BuffLayout
     /// <summary>A pill below the player's card that is as wide as its lit icons, and so unseen without any.</summary>
     public static Button Chip(Node parent)
     {
-        var chip = Kit.Surface(parent, "Buffs", "pill").Sized(0, ChipHeight).Pin(Anchor.TopLeft, Theme.Margin, -PlayerCardLayout.Bottom - 4).Node;
+        var chip = Kit.Surface(parent, "Buffs", "pill").Sized(0, ChipHeight).Node;
+        chip.Pin(Anchor.TopLeft, Theme.Margin, -PlayerCardLayout.Bottom - 4);
         chip.Add(new LinearLayout(Axis.Horizontal) { FitsContent = true });
         foreach (var (property, picture) in Icons)
         {

@@ -91,7 +91,8 @@ public sealed partial class DialoguePopupPanel
         }
 
         var area = record.location.area;
-        LoadPicture(area.Length == 0 ? GameController.AssetBundleNameTutorial : AreaBundlePrefix + area, record.backgroundImage, next, sprite =>
+        var bundleName = area.Length == 0 ? GameController.AssetBundleNameTutorial : AreaBundlePrefix + area;
+        LoadPicture(bundleName, record.backgroundImage, next, sprite =>
         {
             FadeOverlay(CharactersAbsentColorAlphaVal);
             Reveal(backgroundImage, sprite);

@@ -15,7 +15,8 @@ internal static class BuildingLayout
 
         var sign = Kit.Surface(building, SignName, isMain ? "button_gold" : "pill").Blocking().Node;
         sign.Sized(0, isMain ? 88 : 56).Pin(Anchor.Bottom, 0, isMain ? -40 : -16).SortingOrder = SignOrder;
-        sign.Add(new LinearLayout(Axis.Horizontal) { Padding = new Edges(28, 0, 28, isMain ? 8 : 0), Spacing = Theme.SmallGap, FitsContent = true });
+        var padding = new Edges(28, 0, 28, isMain ? 8 : 0);
+        sign.Add(new LinearLayout(Axis.Horizontal) { Padding = padding, Spacing = Theme.SmallGap, FitsContent = true });
         if (isMain)
         {
             Kit.Icon(sign, "Icon", "icon_sword", 52);

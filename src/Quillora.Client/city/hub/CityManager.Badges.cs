@@ -84,7 +84,8 @@ public sealed partial class CityManager
         var (missions, assignments) = (Hub.playerMissionDataRepository, Hub.playerAssignmentDataRepository);
         missions.LoadDataFromJson(reply.Member("playerMissions"), true, null);
         assignments.LoadDataFromJson(reply.Member("playerAssignments"), true, null);
-        LightBadgeIf(SceneList.ACADEMY, missions.QueryWithCompletedUnClaimedCondition(1).Any() || assignments.QueryWithCompletedCondition().Any());
+        LightBadgeIf(SceneList.ACADEMY, missions.QueryWithCompletedUnClaimedCondition(1).Any());
+        LightBadgeIf(SceneList.ACADEMY, assignments.QueryWithCompletedCondition().Any());
     }
 
     private void LightBadgeIf(string scene, bool hasNews)

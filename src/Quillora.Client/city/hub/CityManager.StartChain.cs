@@ -134,8 +134,9 @@ public sealed partial class CityManager
         newsPanel.Initialize(isNewNotificationOnly, listPanel: null, LaunchLoginBonusPanel);
     }
 
-    private void LaunchLoginBonusPanel() =>
-        Request(GameController.ApiUriCityLoginbonus, response => StartTask(ParseAndCreateLoginBonus(response)));
+    private void LaunchLoginBonusPanel() => Request(GameController.ApiUriCityLoginbonus, CityLoginBonusCallback);
+
+    private void CityLoginBonusCallback(JsonNode response) => StartTask(ParseAndCreateLoginBonus(response));
 
     private IEnumerator<Wait> ParseAndCreateLoginBonus(JsonNode response)
     {

@@ -8,7 +8,11 @@ public sealed class LoginBonusRewardsPopupPanel : Component
     public required Image rewardImage;
     public required Button okButton;
 
-    public void Initialize(RewardData rewardData, Sprite? rewardSprite, GameController.OnPostCloseDelegate? closeCallback)
+    public void Initialize(
+        RewardData rewardData,
+        Sprite? rewardSprite,
+        GameController.OnPostCloseDelegate? closeCallback,
+        GameController.OnCompleteTaskDelegate? completeCallback = null)
     {
         var item = rewardData.itemMasterReference;
         rewardText.Value = RecordText.Format("{0} {1}", rewardData.quantity, item?.nameText);
@@ -18,6 +22,7 @@ public sealed class LoginBonusRewardsPopupPanel : Component
         okButton.OnClick.Add(() =>
         {
             closeCallback?.Invoke();
+            completeCallback?.Invoke([]);
             this.Hide();
         });
         this.Show();

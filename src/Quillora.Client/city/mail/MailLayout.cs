@@ -59,7 +59,12 @@ internal static class MailLayout
             mailSenderText = Kit.Caption(row, "Sender").Aligned(Anchor.Left).Tinted(Theme.Gold).Fill(136, 72, 360, 20),
             mailDateText = Kit.Caption(row, "Date").Aligned(Anchor.Right).Sized(320, 44).Pin(Anchor.TopRight, -Theme.Margin, -24),
             mailClickButton = Kit.Tappable(row, swell: 0.005f),
-            mailExpiryTimer = row.Add(new CountdownTimer { timerText = expiry, timerTextReverse = true, textPrefixStringId = "mail_expires_in" }),
+            mailExpiryTimer = row.Add(new CountdownTimer
+            {
+                timerText = expiry,
+                timerTextReverse = true,
+                textPrefixStringId = "mail_expires_in",
+            }),
         });
     }
 }

@@ -40,6 +40,9 @@ public sealed class MailPopupPanel : Component
         mailListPanel.Show();
     }
 
+    /// <summary>The tiles' pool ends with the scene, so there is nothing to release here.</summary>
+    public static void FinalizeScene(Action? postCallback) => postCallback?.Invoke();
+
     private void FillStrip(PlayerMailData mail, Bundle icons)
     {
         // Another mail may have been opened while the pictures were on their way.

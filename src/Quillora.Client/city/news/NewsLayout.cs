@@ -51,7 +51,8 @@ internal static class NewsLayout
         return panel;
     }
 
-    private static ButtonHandler Handler(Button button) => button.Node.Add(new ButtonHandler { button = button, buttonLabel = button.Label() });
+    private static ButtonHandler Handler(Button button) =>
+        button.Node.Add(new ButtonHandler { button = button, buttonLabel = button.Label() });
 
     private static void Row(Node row)
     {

@@ -99,12 +99,15 @@ public sealed class NewsPopupPanel : Component
 
         // A slow picture must not land on a later page.
         pictureLoad?.Stop();
-        pictureLoad = Hub.StartTask(Bundles.LoadImageFromCacheOrDownload(news.image, PlayerNewsDataRepository.LocalImagesPath, eventImage, () =>
+        pictureLoad = Hub.StartTask(
+            Bundles.LoadImageFromCacheOrDownload(news.image, PlayerNewsDataRepository.LocalImagesPath, eventImage, ShowPage));
+
+        void ShowPage()
         {
             this.Show();
             controlsButton[0].SetInteractable(currentNewsIndex > 0);
             controlsButton[1].SetInteractable(currentNewsIndex < playerNewsDataList.Count - 1);
             readMoreDetailsButtonHandler.SetInteractable(news.url.Length > 0 || news.scene.Length > 0);
-        }));
+        }
     }
 }

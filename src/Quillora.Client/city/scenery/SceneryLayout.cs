@@ -98,7 +98,8 @@ internal static class SceneryLayout
     }
 
     /// <summary>A boat that sails to and fro between two points, at each of which it has its own size.</summary>
-    private static Animator Boat(Node parent, string picture, (Vector2 Point, float Size) near, (Vector2 Point, float Size) far, float seconds)
+    private static Animator Boat(
+        Node parent, string picture, (Vector2 Point, float Size) near, (Vector2 Point, float Size) far, float seconds)
     {
         var boat = new Node("Boat", parent);
         var hull = Kit.Picture(boat, "Hull", picture);

@@ -46,7 +46,8 @@ public sealed class DialogueTests : IDisposable
         game.Tap("Prompt/Yes");
         game.WaitUntil(() => !game.IsShown("Dialogue"));
 
-        Assert.Equal(isGuided ? [] : ["""{"city":11}"""], game.Network.SentTo("/tutorial/update").Select(request => request.Fields["tutorial"]));
+        var sent = game.Network.SentTo("/tutorial/update").Select(request => request.Fields["tutorial"]);
+        Assert.Equal(isGuided ? [] : ["""{"city":11}"""], sent);
         Assert.Equal(isGuided ? 0 : 11, Json.Parse(Prefs.TutorialJson).Int("city"));
     }
 

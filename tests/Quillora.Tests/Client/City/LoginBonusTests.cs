@@ -72,7 +72,8 @@ public sealed class LoginBonusTests
     [Fact]
     public void SkipsBadRewardsAndGrantsAnItemAtItsOwnRarity()
     {
-        JsonNode Reward(int day, string id) => new JsonObject { ["rewardId"] = id, ["day"] = day, ["rewardType"] = 1, ["quantity"] = 2, ["rarity"] = 3 };
+        JsonNode Reward(int day, string id) =>
+            new JsonObject { ["rewardId"] = id, ["day"] = day, ["rewardType"] = 1, ["quantity"] = 2, ["rarity"] = 3 };
         using var game = CityTrips.Launch(prepare: game => game.Network.ReplaceOnce(Endpoint, Reply.Edited(reply =>
         {
             var rewards = reply["loginCampaigns"]!["daily_welcome"]!["reward"]!;

@@ -32,7 +32,8 @@ public sealed class StartChainTests
     [InlineData("/city/login_bonus", false)]
     public void AFailedStepUncoversTheCityAndOkRunsTheChainAgain(string path, bool isRefused)
     {
-        using var game = CityTrips.Launch(CityTrips.NoLoginBonus, game => game.Network.ReplaceOnce(path, isRefused ? Reply.Error(1) : Reply.None));
+        var failure = isRefused ? Reply.Error(1) : Reply.None;
+        using var game = CityTrips.Launch(CityTrips.NoLoginBonus, game => game.Network.ReplaceOnce(path, failure));
         game.WaitUntil(() => game.Prompt is not null && !game.IsLoading);
         Assert.Equal(Localize(isRefused ? "error_1" : "error_general_game_service"), game.Prompt);
 
@@ -86,7 +87,8 @@ public sealed class StartChainTests
     public void ShowsTheLevelAndItsProgressToTwoDecimals()
     {
         using var game = GameHarness.InCity(player => player.GainExp(800 + 1600 + 1000));
-        Assert.Equal(["Wren", "Level 3", "41.67%"], new[] { "Nickname", "Level", "Percentage" }.Select(name => game.TextOf($"PlayerCard/{name}")));
+        string[] texts = ["Nickname", "Level", "Percentage"];
+        Assert.Equal(["Wren", "Level 3", "41.67%"], texts.Select(name => game.TextOf($"PlayerCard/{name}")));
     }
 
     [Fact]
