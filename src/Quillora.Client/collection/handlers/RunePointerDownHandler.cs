@@ -23,7 +23,7 @@ public sealed class RunePointerDownHandler : BaseHandler
         var modifier = Hub.runeModifierDataRepository.FindDataWithIntKey(rune.modifier);
         runeLevelText.Value = Localize("monster_level", rune.level);
         runeDescText.Value = Localize(kind.GetRuneDescriptionID());
-        runeEffectDescText.Value = RecordText.Format("+ {0}{1}", rune.value, modifier?.name ?? "");
+        runeEffectDescText.Value = RecordText.Format("+ {0}{1}", rune.value, modifier is null ? "" : Localize(modifier.effect));
         runeNameLabelText.Value = Localize(kind.name);
     }
 
