@@ -14,7 +14,7 @@ public partial class Stage : IDisposable
     public Stage(StageOptions? options = null)
     {
         Options = options ?? new StageOptions();
-        Random = new Random(Options.Seed);
+        Random = Options.Random ?? new Random(Options.Seed);
         Game = NewGame();
     }
 

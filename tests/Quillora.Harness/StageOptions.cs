@@ -9,6 +9,9 @@ public sealed record StageOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>The client's random source, in place of a seeded one.</summary>
+    public Random? Random { get; init; }
+
     /// <summary>The language record that is stored before the start.</summary>
     public string? Language { get; init; }
 
