@@ -16,7 +16,7 @@ internal sealed class BattleChapter : Chapter
         Hub.battleData.Arrange(
             Team,
             [new("monster_089", 16), new("monster_091", 16), new("monster_025", 16), new("monster_052", 16)],
-            [new("monster_043", 14), new("monster_051", 14)]);
+            [new Fighter("monster_043", 14), new Fighter("monster_051", 14)]);
         game.Open(SceneList.BATTLE);
         var battle = game.Get<BattleManager>();
         game.Screenshot("Battle-round");

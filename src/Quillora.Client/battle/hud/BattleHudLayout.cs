@@ -102,13 +102,14 @@ internal static class BattleHudLayout
         var count = Kit.Surface(face, "Count", "pill").Sized(88, 44).Pin(Anchor.BottomRight, 12, -4).Node;
         var quantity = Kit.Heading(count, "Quantity", size: 28).Fill(new Edges(8, 0));
         var button = Kit.Tappable(face, swell: 0.06f);
+        button.Colors = ControlColors.Standard with { Disabled = new Color(0.72f, 0.72f, 0.78f) };
         face.Add(new ButtonHandler { button = button, buttonLabel = quantity });
         return face.Add(new BattlePotionButton { timer = timer, button = button, quantityText = quantity });
     }
 
     private static CountdownTimer Cooldown(Node face)
     {
-        var shade = Kit.Surface(face, "Cooldown", "disc").Fill(Theme.SmallGap).Tinted(Theme.Dim);
+        var shade = Kit.Surface(face, "Cooldown", "disc").Fill(Theme.SmallGap).Tinted(Theme.Dim.WithAlpha(0.5f));
         shade.FillMode = ImageFill.Radial;
         var time = Kit.Heading(shade.Node, "Time");
         return shade.Node.Add(new CountdownTimer { timerImage = shade, timerText = time, timerTextReverse = true });

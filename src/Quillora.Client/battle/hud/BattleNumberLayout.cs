@@ -49,7 +49,7 @@ internal static class BattleNumberLayout
         void AddFlight(string trigger, float punch, float rise) => number.animator.AddState(new Clip(trigger, Length)
                 .Scale(root, (0, 0.5f), (0.1f, punch, Ease.OutQuad), (0.28f, 1))
                 .Animate(way => root.At((side * 56) + (fan.X * way), fan.Y + (rise * way) - 24), (0, 0), (Length, 1, Ease.OutQuad))
-                .Alpha(root, (0.75f, 1), (Length, 0))
+                .Alpha(root, (0.9f, 1), (Length, 0))
                 .Event(Length, number.Finish))
             .OnTrigger(trigger);
     }

@@ -7,7 +7,7 @@ internal static class FieldLayout
     private const float ChestHeight = 105;
 
     /// <summary>The enemies' places; the player's mirror them.</summary>
-    private static readonly Vector2[] Places = [new(210, -190), new(490, -340), new(440, -10), new(760, -180)];
+    private static readonly Vector2[] Places = [new(200, -190), new(500, -324), new(420, 4), new(760, -180)];
 
     public static PlayerBattleMonster[] PlayerSlots(Node parent) => [.. Places.Select((place, index) =>
     {
@@ -64,7 +64,7 @@ internal static class FieldLayout
             monsterLevelText = Kit.Heading(overhead, "Level", size: Theme.CaptionSize).Sized(320, 40).At(0, 56),
             statusPanel = StatusPanel(overhead),
             attackedAnimation = HitSparks(chest),
-            battleNumberDisplay = BattleNumberLayout.Build(new Node("Numbers", slot).At(0, ChestHeight + 32)),
+            battleNumberDisplay = BattleNumberLayout.Build(new Node("Numbers", slot).At(0, ChestHeight - 24)),
             selectionButton = Kit.Tappable(new Node("Select", slot).Sized(240, 240).At(0, ChestHeight)),
         };
     }

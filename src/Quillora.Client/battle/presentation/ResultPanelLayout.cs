@@ -38,7 +38,7 @@ internal static class ResultPanelLayout
         var halo = Kit.Icon(root, "Halo", "glow", 900).At(0, 120).Tinted(Theme.Indigo);
         var flag = Kit.Icon(root, "Flag", "icon_flag", 280);
         var title = Title(root, "battle_defeat", Theme.MutedText, Color.Parse("#8f86c8"));
-        var advice = Kit.Label(root, "Advice", "battle_defeat_advice", 36).Sized(1200, 112).At(0, -300);
+        var advice = Kit.Label(root, "Advice", "battle_defeat_advice", 36).Sized(1700, 112).At(0, -300);
 
         var clip = new Clip(LosePanel.loseAnimationName, 1.6f)
             .Alpha(root, (0, 0), (0.5f, 1))

@@ -10,7 +10,9 @@ internal static class TransitionPanelLayout
         var root = Kit.Group(parent, "Transition");
         var backdrop = Kit.Group(root, "Backdrop").Add(Image.Solid(Theme.Dim.WithAlpha(0)));
         var card = Kit.Group(root, "Card");
-        var band = Kit.Surface(card, "Band", "banner_wave").Sized(2000, 300).At(0, 80).Tinted(Theme.Indigo);
+        var band = new Node("Band", card).Sized(2000, 300).At(0, 80);
+        Kit.Surface(band, "Shade", "banner_wave").Tinted(Theme.Ink);
+        Kit.Surface(band, "Streaks", "banner_wave").Tinted(Theme.Indigo);
         var title = Kit.Row(card, "Title", Theme.Margin).Sized(1200, 200).At(0, 80);
         Kit.Icon(title, "Icon", "icon_sword", 144);
         Kit.Heading(title, "Label", "battle_round_title", 120).Sized(0, 200).FitWidth();
