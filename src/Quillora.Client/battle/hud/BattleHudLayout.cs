@@ -18,7 +18,8 @@ internal static class BattleHudLayout
         var potions = Kit.Group(canvas, "Potions");
         return new BattleHud
         {
-            retreatButton = Kit.Button(canvas, "Retreat", "battle_retreat").WithIcon("icon_flag").Sized(280, 88).Pin(Anchor.TopLeft, Edge, -Edge),
+            retreatButton = Kit.Button(canvas, "Retreat", "battle_retreat").WithIcon("icon_flag").Sized(280, 88)
+                .Pin(Anchor.TopLeft, Edge, -Edge),
             roundIndictor = RoundIndicator(canvas),
             autoAttackToggle = AutoAttack(canvas).Pin(Anchor.TopRight, -Edge - 184 - Theme.Gap, -Edge),
             speedButton = speed,
@@ -57,7 +58,8 @@ internal static class BattleHudLayout
 
     private static BattleMonsterPortrait Portrait(Node parent, int index)
     {
-        var card = new Node($"Portrait{index}", parent).Sized(CardSize).Pin(Anchor.BottomLeft, Edge + (index * (CardSize.X + Theme.Gap)), Theme.Gap);
+        var card = new Node($"Portrait{index}", parent).Sized(CardSize)
+            .Pin(Anchor.BottomLeft, Edge + (index * (CardSize.X + Theme.Gap)), Theme.Gap);
         Kit.Surface(card, "Panel", "panel");
         var face = new Node("Face", card).Sized(112).Pin(Anchor.Left, Theme.Gap);
         Image[] frames = [.. Art.ByElement("tile").Select(tile => Kit.Group(face, "Frame").Add(new Image { Sprite = tile }))];

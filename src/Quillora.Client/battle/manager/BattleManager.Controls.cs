@@ -94,11 +94,15 @@ public partial class BattleManager
         }
     }
 
-    // The potion has had its effect, whatever the server answers.
     private static void SendUseItemDataToServer(string itemId) => App.PostWithDelegate(
         GameController.ApiUriBattleUseItem,
         new() { [HttpRequestKeys.BattleId] = RecordText.Decimal(Battle.battleId), [HttpRequestKeys.BattleItem] = itemId },
-        callback: null);
+        UseItemDataCallback);
+
+    // The potion has had its effect, whatever the server answers.
+    private static void UseItemDataCallback(JsonNode? reply)
+    {
+    }
 
     private void InitializeControls()
     {

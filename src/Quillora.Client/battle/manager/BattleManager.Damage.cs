@@ -19,12 +19,13 @@ public partial class BattleManager
     private const float LeastDefenseFactor = 0.1f;
     private const int ElementsInCycle = 4;
 
-    public static int BasicDamageValue(BattleMonster attackingMonster, BattleMonster targetMonster, float criticalModifier, bool isSkill)
+    public static int BasicDamageValue(
+        BattleMonster attackingMonster, BattleMonster targetMonster, float criticalModifier, bool isSkill)
     {
         var power = attackingMonster.currentAttributes[isSkill ? ATTRIBUTES.MagicPower : ATTRIBUTES.AttackPower];
         var defense = targetMonster.currentAttributes[isSkill ? ATTRIBUTES.MagicDefense : ATTRIBUTES.Defense];
-        var spread = Chance.Range(0.9f, 1.1f);
-        return (int)(ElementFactor(attackingMonster, targetMonster) * (power * criticalModifier * spread) * DefenseDamageModifier(power, defense));
+        var strength = power * criticalModifier * Chance.Range(0.9f, 1.1f);
+        return (int)(ElementFactor(attackingMonster, targetMonster) * strength * DefenseDamageModifier(power, defense));
     }
 
     public static float DefenseDamageModifier(int attackPower, int defense) =>

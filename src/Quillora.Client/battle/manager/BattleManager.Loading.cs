@@ -110,7 +110,8 @@ public partial class BattleManager
         yield return Wait.Frame;
         var index = loadedBattleMonsterCount++;
         var monster = Battle.selectedBattleMonsters[index];
-        playerMonsters[index].Initialize(monster, bundle.LoadTemplate(monster.MonsterAnimationId), this, Hud.playerMonsterPortraits[index]);
+        var body = bundle.LoadTemplate(monster.MonsterAnimationId);
+        playerMonsters[index].Initialize(monster, body, this, Hud.playerMonsterPortraits[index]);
         LoadPlayerMonstersAssetBundle();
     }
 
@@ -125,8 +126,9 @@ public partial class BattleManager
                 yield break;
             }
 
+            var resonance = entry.CalculateResonance(species.maxResonance);
             enemyMonstersEachRound.TryAdd(entry.round, []);
-            enemyMonstersEachRound[entry.round].Add(new EnemyMonster(species.id, entry.level, entry.CalculateResonance(species.maxResonance)));
+            enemyMonstersEachRound[entry.round].Add(new EnemyMonster(species.id, entry.level, resonance));
         }
 
         if (playerMonsters.Count > 0 && Enumerable.Range(0, totalRounds + 1).All(FitsTheField))
@@ -138,7 +140,8 @@ public partial class BattleManager
             AbandonBattle("A side of the battle is empty in some round, or does not fit the field.");
         }
 
-        bool FitsTheField(int round) => enemyMonstersEachRound.TryGetValue(round, out var enemies) && enemies.Count <= enemyMonsters.Count;
+        bool FitsTheField(int round) =>
+            enemyMonstersEachRound.TryGetValue(round, out var enemies) && enemies.Count <= enemyMonsters.Count;
     }
 
     private void LoadEnemyMonstersAssetBundle()
@@ -170,7 +173,8 @@ public partial class BattleManager
         LoadEnemyMonstersAssetBundle();
     }
 
-    private void LoadMonsterPortraitsAssetBundle() => LoadOrAbandon(GameController.AssetBundleNameMonsterPortrait, InitPlayerMonsterPortraits);
+    private void LoadMonsterPortraitsAssetBundle() =>
+        LoadOrAbandon(GameController.AssetBundleNameMonsterPortrait, InitPlayerMonsterPortraits);
 
     private IEnumerator<Wait> InitPlayerMonsterPortraits(Bundle bundle)
     {
@@ -184,7 +188,8 @@ public partial class BattleManager
     }
 
     private void LoadMonsterSkillsAssetBundle() =>
-        LoadOrAbandon(GameController.AssetBundleNameMonsterSkills, currentRound == 0 ? InitPlayerMonsterSkills : InitEnemyMonsterSkills);
+        LoadOrAbandon(GameController.AssetBundleNameMonsterSkills,
+            currentRound == 0 ? InitPlayerMonsterSkills : InitEnemyMonsterSkills);
 
     private IEnumerator<Wait> InitPlayerMonsterSkills(Bundle bundle)
     {

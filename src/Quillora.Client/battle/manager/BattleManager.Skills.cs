@@ -107,10 +107,12 @@ public partial class BattleManager
                 });
                 break;
             case Skill.SKILL_TYPE_DAMAGE_OVER_TIME:
-                ForTargets(onOwnSide: false, target => Inflict(cast, target, Damage(target, 1), DamageOverTimeKind(caster.Element), modifier.Value2));
+                var kind = DamageOverTimeKind(caster.Element);
+                ForTargets(onOwnSide: false, target => Inflict(cast, target, Damage(target, 1), kind, modifier.Value2));
                 break;
             case Skill.SKILL_TYPE_TEAM_SHIELD or Skill.SKILL_TYPE_TEAM_DAMAGE_REDUCTION:
-                ForTargets(onOwnSide: true, target => Inflict(cast, target, modifier.Value1, BattleStatus.TYPE_MAGIC_DEFENSE_UP, modifier.Value2));
+                ForTargets(onOwnSide: true, target =>
+                    Inflict(cast, target, modifier.Value1, BattleStatus.TYPE_MAGIC_DEFENSE_UP, modifier.Value2));
                 break;
             case Skill.SKILL_TYPE_HEAL:
                 Log.Info("heal");
@@ -140,7 +142,9 @@ public partial class BattleManager
             return;
         }
 
-        status.Initialize(target, cast.Caster, value, kind, duration, cast.Level, ProcessBuffEffect, StartBuffEffect, EndBuffEffect, target.RemoveBuff);
+        status.Initialize(
+            target, cast.Caster, value, kind, duration, cast.Level,
+            ProcessBuffEffect, StartBuffEffect, EndBuffEffect, target.RemoveBuff);
         target.AddBuff(status);
         cast.AddStatus(target, status);
     }
@@ -162,7 +166,8 @@ public partial class BattleManager
             foreach (var (index, target) in cast.Played.Index())
             {
                 SetSkillPosition(cast.Caster, target, index);
-                StartTask(PlayThenCheck(cast, effects[index].PlayAnimation([target], cast.Caster, cast.Records, cast.StatusesStartedAt(target))));
+                var statuses = cast.StatusesStartedAt(target);
+                StartTask(PlayThenCheck(cast, effects[index].PlayAnimation([target], cast.Caster, cast.Records, statuses)));
             }
         }
     }

@@ -45,7 +45,7 @@ public abstract partial class BattleMonster
         }
     }
 
-    /// <summary>The mana from which a monster casts by itself: the further it outlevels the other side, the less it saves up.</summary>
+    /// <summary>The mana from which a monster casts by itself: the more it outlevels the other side, the less.</summary>
     public float CastThreshold(int opposingLevel)
     {
         var ratio = (float)currentAttributes[ATTRIBUTES.Level] / opposingLevel;

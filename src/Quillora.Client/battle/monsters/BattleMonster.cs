@@ -1,6 +1,6 @@
 namespace Quillora.Client.Battle;
 
-/// <summary>A monster on the field. There are no turns: each runs its own attack timer, and its side decides what it then does.</summary>
+/// <summary>A monster on the field. There are no turns: each runs its own attack timer.</summary>
 public abstract partial class BattleMonster : Component
 {
     public const string IDLE_ANIMATION_STATE_NAME = "idle";
@@ -34,8 +34,8 @@ public abstract partial class BattleMonster : Component
     public bool IsStanding => !died && Node.IsShown;
 
     /// <summary>The seconds from one hit to the start of the next attack.</summary>
-    public float AttackSpeed =>
-        (float)(BattleManager.baseAttackSpeed / Math.Pow(Math.Max(1, currentAttributes[ATTRIBUTES.Speed]), BattleManager.baseAttackSpeedFactor));
+    public float AttackSpeed => (float)(BattleManager.baseAttackSpeed
+        / Math.Pow(Math.Max(1, currentAttributes[ATTRIBUTES.Speed]), BattleManager.baseAttackSpeedFactor));
 
     /// <summary>The owned monster or the enemy that this slot fights for.</summary>
     protected abstract Monster Model { get; }

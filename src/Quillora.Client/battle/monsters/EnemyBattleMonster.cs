@@ -1,6 +1,6 @@
 namespace Quillora.Client.Battle;
 
-/// <summary>A place on the enemies' side, filled anew for each round. It casts by a roll whose odds grow with every failed try.</summary>
+/// <summary>A place on the enemies' side, filled anew for each round. A roll decides when it casts.</summary>
 public sealed class EnemyBattleMonster : BattleMonster
 {
     private const int RollSides = 50;

@@ -10,7 +10,8 @@ public sealed class PlayerBattleMonster : BattleMonster
 
     protected override Monster Model => playerMonster ?? throw new InvalidOperationException($"{Node.Path} is empty.");
 
-    public void Initialize(PlayerMonster playerMonster, Template? body, BattleManager battleManager, BattleMonsterPortrait battleMonsterPortrait)
+    public void Initialize(
+        PlayerMonster playerMonster, Template? body, BattleManager battleManager, BattleMonsterPortrait battleMonsterPortrait)
     {
         this.playerMonster = playerMonster;
         this.battleMonsterPortrait = battleMonsterPortrait;
@@ -27,7 +28,9 @@ public sealed class PlayerBattleMonster : BattleMonster
             return;
         }
 
-        if (battleManager.IsAutoAttackOn && currentMP >= MP_PER_LEVEL && currentMP >= CastThreshold(battleManager.GetEnemyAverageLevel()))
+        if (battleManager.IsAutoAttackOn
+            && currentMP >= MP_PER_LEVEL
+            && currentMP >= CastThreshold(battleManager.GetEnemyAverageLevel()))
         {
             CastSkill();
             return;

@@ -18,8 +18,9 @@ internal static class SkillBannerLayout
     private static void Build(Node root, int side)
     {
         var banner = new Node("Banner", root).Sized(BandSize).Hide();
-        Kit.Surface(banner, "Band", "skill_band").Tinted(Theme.Ink.WithAlpha(0.9f)).Fill(new Edges(0, -10)).Node.Scale = new Vector2(-side, 1);
-        Node[] waves = [.. Enumerable.Range(0, ElementCount).Select(element => Wave(banner, element, side))];
+        Band(banner, "Edge", Theme.Ink, side).Fill(new Edges(0, -10));
+        Node[] waves = [.. Enumerable.Range(0, ElementCount)
+            .Select(element => Band(banner, $"Wave{element}", Theme.ElementColor(element), side))];
         var monster = Kit.Icon(banner, "Caster", null, 272).At(side * 320, 16);
         monster.Node.Scale = new Vector2(-side, 1);
 
@@ -50,11 +51,11 @@ internal static class SkillBannerLayout
             .OnTrigger(UltiAnimationController.BackgroundTrigger);
     }
 
-    private static Node Wave(Node banner, int element, int side)
+    private static Node Band(Node banner, string name, Color color, int side)
     {
-        var wave = Kit.Surface(banner, $"Wave{element}", "skill_band").Tinted(Theme.ElementColor(element)).Node;
-        wave.Scale = new Vector2(-side, 1);
-        return wave;
+        var band = Kit.Surface(banner, name, "skill_band").Tinted(color).Node;
+        band.Scale = new Vector2(-side, 1);
+        return band;
     }
 
     private static Text Name(Node banner, string name) => Kit.Heading(banner, name, size: 48).Sized(520, 128);

@@ -1,6 +1,6 @@
 namespace Quillora.Client.Battle;
 
-/// <summary>A skill's effect on the field. It holds back the damage, heals and statuses of a cast until its moment of impact.</summary>
+/// <summary>A skill's effect on the field. It holds back the damage, heals and statuses of a cast until its impact.</summary>
 public class BattleSkill : Component
 {
     public const string FeetLocation = "Feet";

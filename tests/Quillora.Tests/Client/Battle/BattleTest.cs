@@ -36,7 +36,8 @@ public abstract class BattleTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static void Kill(BattleMonster monster) => monster.TakeDamage(monster.Health, BattleDamage.DAMAGE_TYPE.NORMAL_DAMAGE, null);
+    protected static void Kill(BattleMonster monster) =>
+        monster.TakeDamage(monster.Health, BattleDamage.DAMAGE_TYPE.NORMAL_DAMAGE, null);
 
     /// <summary>Replaces the first level of a monster's skill.</summary>
     protected static void Teach(BattleMonster monster, SkillLevelData level) =>

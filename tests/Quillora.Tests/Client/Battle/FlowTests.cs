@@ -42,14 +42,17 @@ public sealed class FlowTests : BattleTest
     [Fact]
     public void RoundsBringNewEnemiesSomeHealthAndFromTheThirdNewMusic()
     {
-        var battle = StartStill([new(Fox, 5), new(Hare, 6)], [new(Hare, 10), new(Hare, 12, 2)], [new(Firebird, 15, 3)], [new(Turtle, 2)]);
+        var battle = StartStill(
+            [new(Fox, 5), new(Hare, 6)],
+            [new(Hare, 10), new(Hare, 12, 2)], [new(Firebird, 15, 3)], [new(Turtle, 2)]);
         var (fox, hare) = (battle.playerMonsters[0], battle.playerMonsters[1]);
         Assert.Equal((5, 9), (battle.GetPlayerAverageLevel(), battle.GetEnemyAverageLevel()));
         Assert.Equal([1, 2, 5, 1], battle.enemyMonstersEachRound.Values.SelectMany(round => round).Select(enemy => enemy.Resonance));
         (fox.baseAttributes[Health], fox.currentAttributes[Health]) = (1000, 500);
         Kill(hare);
 
-        foreach (var (label, health, music) in new[] { ("Round 2/3", 650, BattleManager.battleMusic), ("Round 3/3", 800, "music_battle_1") })
+        (string, int, string)[] rounds = [("Round 2/3", 650, BattleManager.battleMusic), ("Round 3/3", 800, "music_battle_1")];
+        foreach (var (label, health, music) in rounds)
         {
             battle.enemyMonsters.FindAll(enemy => enemy.IsStanding).ForEach(Kill);
             battle.CheckBattleStatus(true);
@@ -85,7 +88,9 @@ public sealed class FlowTests : BattleTest
         Game.Tap("HealthPotion");
         Assert.False(Game.CanTap("ManaPotion"));
         Assert.Equal(346, fox.Health);
-        Assert.Equal(["item_health_potion", "item_mana_potion"], Game.Network.SentTo("/battle/revive").Select(sent => sent.Fields["item_id"]));
+        Assert.Equal(
+            ["item_health_potion", "item_mana_potion"],
+            Game.Network.SentTo("/battle/revive").Select(sent => sent.Fields["item_id"]));
     }
 
     [Fact]
@@ -136,8 +141,8 @@ public sealed class FlowTests : BattleTest
         Game.WaitForScene(SceneList.MAP);
 
         Assert.Equal(
-            new Dictionary<string, string> { ["map_id"] = "greenwood", ["level_id"] = $"{level}", ["difficulty"] = "0", ["scene"] = "PostBattle", ["Unlock"] = unlock },
-            GameManager.LoadSceneParameter);
+            ["map_id=greenwood", $"level_id={level}", "difficulty=0", "scene=PostBattle", $"Unlock={unlock}"],
+            GameManager.LoadSceneParameter!.Select(entry => $"{entry.Key}={entry.Value}"));
         Assert.Empty(Game.Network.SentTo("/battle/end"));
         AssertNothingLeftBehind();
     }

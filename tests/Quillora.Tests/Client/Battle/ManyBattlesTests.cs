@@ -15,10 +15,12 @@ public sealed class ManyBattlesTests : BattleTest
         var random = new Random(battles);
         var species = Hub.monsterDataRepository.DataSet;
         Fighter[] Side(int level) =>
-            [.. random.GetItems(species.ToArray(), random.Next(1, 5)).Select(record => new Fighter(record.id, level, random.Next(1, 6)))];
+            [.. random.GetItems(species.ToArray(), random.Next(1, 5))
+                .Select(record => new Fighter(record.id, level, random.Next(1, 6)))];
 
         // Open bundles spare each battle the reading of them.
-        foreach (var bundle in species.Select(record => record.id).Concat(["monster_skills", "monster_portraits", "battle_map_greenwood", "item_icons"]))
+        string[] sharedBundles = ["monster_skills", "monster_portraits", "battle_map_greenwood", "item_icons"];
+        foreach (var bundle in species.Select(record => record.id).Concat(sharedBundles))
         {
             Bundles.StartTask(Bundles.LoadAssetBundle(bundle, null, null));
         }

@@ -23,7 +23,8 @@ public sealed class RulesTests : BattleTest
             [1, 1, 1, 1, 1.3f, 1],
         ];
 
-        Assert.Equal(table, table.Select((row, attacker) => row.Select((_, target) => BattleManager.ElementDamageModifier(attacker, target)).ToArray()));
+        Assert.Equal(table, table.Select((row, attacker) =>
+            row.Select((_, target) => BattleManager.ElementDamageModifier(attacker, target)).ToArray()));
         Assert.Equal(1.3f, BattleManager.ElementDamageModifier(-1, 0));
     }
 
@@ -132,7 +133,8 @@ public sealed class RulesTests : BattleTest
 
         Assert.False(Casts(30, 2, 200));
         Game.Tap("Auto");
-        foreach (var (level, resonance, threshold) in new[] { (30, 2, 100), (8, 3, 300), (19, 3, 300), (20, 3, 100), (20, 5, 200), (50, 1, 100) })
+        (int, int, int)[] cases = [(30, 2, 100), (8, 3, 300), (19, 3, 300), (20, 3, 100), (20, 5, 200), (50, 1, 100)];
+        foreach (var (level, resonance, threshold) in cases)
         {
             Assert.Equal((level, false, true), (level, Casts(level, resonance, threshold - 0.1f), Casts(level, resonance, threshold)));
         }
@@ -176,7 +178,9 @@ public sealed class RulesTests : BattleTest
     [Fact]
     public void RunningBuffsAndTheSkillTreeRaiseOnlyTheTeam()
     {
-        Assert.Equal([108, 110, 8], new[] { (100, 7), (100, 10), (7, 10) }.Select(row => BattlePlayerBuffs.ApplyBuff(row.Item1, 0, row.Item2)));
+        Assert.Equal(
+            [108, 110, 8],
+            new[] { (100, 7), (100, 10), (7, 10) }.Select(row => BattlePlayerBuffs.ApplyBuff(row.Item1, 0, row.Item2)));
         var now = TimeHelper.CurrentUnixTime();
         Player.playerBuffList =
         [

@@ -29,7 +29,8 @@ public sealed class SkillTests : BattleTest
                 Game.WaitUntil(() => caster.state == BattleMonster.STATES.Casting, 2);
                 Game.WaitUntil(() => caster.state == BattleMonster.STATES.Idle, 1);
                 Tween.Cancel(caster);
-                Game.WaitUntil(() => everyone.Exists(monster => monster.Health != 100_000), 3, $"the skill of {caster.Node}, {caster.MonsterId}");
+                Game.WaitUntil(() => everyone.Exists(monster => monster.Health != 100_000), 3,
+                    $"the skill of {caster.Node}, {caster.MonsterId}");
 
                 Assert.All(everyone.Where(monster => monster.Health != 100_000), monster =>
                     Assert.Equal(monster.isEnemy == caster.isEnemy, monster.Health > 100_000));
@@ -89,7 +90,9 @@ public sealed class SkillTests : BattleTest
         var battle = StartStill([new(Fox)], [new(Turtle, 40)]);
         var fox = battle.playerMonsters[0];
         fox.currentAttributes[Health] = 1;
-        Teach(fox, new() { modifier1 = 10401, value1 = 25, value2 = 2, modifier2 = 20101, value3 = 1, modifier3 = 10001, value5 = 0.1f, value6 = 2 });
+        Teach(
+            fox,
+            new() { modifier1 = 10401, value1 = 25, value2 = 2, modifier2 = 20101, value3 = 1, modifier3 = 10001, value5 = 0.1f, value6 = 2 });
 
         battle.CalculateSkillDamageAndEffect(1, fox);
 
