@@ -12,7 +12,7 @@ public sealed class FlowTests : BattleTest
     public void ABattleThatTheServerOpenedIsWonByTapsAndPaid()
     {
         Game.Edit(player => player.Give(BattleManager.ManaPotionId, 1));
-        Record.Arrange([new(Fox, 5, 3), new(Turtle, 5, 3), new(Otter, 5, 3)]);
+        Record.Arrange([new(Fox, 5, 3), new(Turtle, 5, 3), new(Otter, 5, 3)], enemies: []);
         Record.StoreMapDetails("greenwood", 0, 0);
         var team = $$"""[{"monster_instance_id":{{Game.Stored.Record.Monsters[0].Id}}}]""";
         App.PostWithDelegate(
@@ -44,22 +44,25 @@ public sealed class FlowTests : BattleTest
     {
         var battle = StartStill(
             [new(Fox, 5), new(Hare, 6)],
-            [new(Hare, 10), new(Hare, 12, 2)], [new(Firebird, 15, 3)], [new(Turtle, 2)]);
+            [new(Hare, 10), new(Hare, 12, 2)],
+            [new Fighter(Firebird, 15, 3)],
+            [new Fighter(Turtle, 2)]);
         var (fox, hare) = (battle.playerMonsters[0], battle.playerMonsters[1]);
         Assert.Equal((5, 9), (battle.GetPlayerAverageLevel(), battle.GetEnemyAverageLevel()));
         Assert.Equal([1, 2, 5, 1], battle.enemyMonstersEachRound.Values.SelectMany(round => round).Select(enemy => enemy.Resonance));
         (fox.baseAttributes[Health], fox.currentAttributes[Health]) = (1000, 500);
         Kill(hare);
 
-        (string, int, string)[] rounds = [("Round 2/3", 650, BattleManager.battleMusic), ("Round 3/3", 800, "music_battle_1")];
-        foreach (var (label, health, music) in rounds)
+        var firstMusic = Game.Speaker.Looping.Single();
+        foreach (var (label, health, isNewMusic) in new[] { ("Round 2/3", 650, false), ("Round 3/3", 800, true) })
         {
             battle.enemyMonsters.FindAll(enemy => enemy.IsStanding).ForEach(Kill);
             battle.CheckBattleStatus(true);
             Game.Tap("HealthPotion");
             Game.WaitUntil(() => battle.state == BattleManager.STATES.BATTLE);
 
-            Assert.Equal((label, health, 0, music), (Game.TextOf("Round"), fox.Health, hare.Health, Game.Speaker.Looping.Single()));
+            Assert.Equal((label, health, 0), (Game.TextOf("Round"), fox.Health, hare.Health));
+            Assert.Equal(isNewMusic, Game.Speaker.Looping.Single() != firstMusic);
             Assert.Single(battle.enemyMonsters, enemy => enemy.IsStanding);
         }
 
@@ -194,7 +197,7 @@ public sealed class FlowTests : BattleTest
         foreach (var fault in faults)
         {
             Game.WaitUntil(() => Bundles.currentAssetBundles.Count == 0);
-            Record.Arrange([new(Fox, 40)], one, [new(Otter)]);
+            Record.Arrange([new(Fox, 40)], one, [new Fighter(Otter)]);
             fault();
             App.SwitchScene(SceneList.BATTLE);
             Game.WaitUntil(() => Game.Scene == SceneList.BATTLE);

@@ -99,7 +99,9 @@ public sealed class RulesTests : BattleTest
         monster.currentAttributes[Speed] = 150;
         monster.IncreaseMP(level: 10, maxLevel: 50, resonance: 1);
         Assert.Equal(11.3f, monster.currentMP, 0.00001f);
-        Assert.False(Game.CanTap("Portrait0"));
+        Game.Tap("Portrait0");
+        Assert.Equal(0, monster.pendingSkillLevel);
+        Assert.False(Game.IsShown("Portrait0/SkillReady"));
 
         monster.currentMP = 299;
         monster.IncreaseMP(10, 50, 1);
