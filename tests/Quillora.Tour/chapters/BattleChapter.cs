@@ -11,8 +11,7 @@ internal sealed class BattleChapter : Chapter
 
     public override void Play(GameHarness game)
     {
-        // The server never opened these battles.
-        game.Network.Replace("/battle/end", Reply.Body("""{"success":1}"""));
+        // The server never opened these battles, so each is left before its result would be sent.
         Hub.battleData.Arrange(
             Team,
             [new("monster_089", 16), new("monster_091", 16), new("monster_025", 16), new("monster_052", 16)],
@@ -42,7 +41,6 @@ internal sealed class BattleChapter : Chapter
         game.Screenshot("Battle-blackout", 2.5);
         game.WaitUntil(() => game.IsShown("Victory"), 120);
         game.Screenshot("Battle-victory");
-        game.WaitForScene(SceneList.POSTBATTLE);
 
         Hub.battleData.Arrange([Team[0]], [new Fighter("monster_053", 20)]);
         Hub.battleData.StoreMapDetails("frystmark", level: 0, difficulty: 0);
@@ -52,7 +50,6 @@ internal sealed class BattleChapter : Chapter
         game.Screenshot("Battle-retreat");
         game.Tap("Prompt/Yes");
         game.Screenshot("Battle-defeat", 2);
-        game.WaitForScene(SceneList.MAP);
     }
 
     protected override void Arrange(Player player)

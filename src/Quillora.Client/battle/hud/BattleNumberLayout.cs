@@ -31,7 +31,7 @@ internal static class BattleNumberLayout
         var number = root.Add(new BattleText { animator = root.Add(new Animator()), text = text });
 
         // Numbers that follow each other fan out, so that they can all be read.
-        var fan = new Vector2(56 * ((root.SiblingIndex % 3) - 1), 28 * (root.SiblingIndex % 2));
+        var fan = new Vector2(56 * ((root.SiblingIndex % 3) - 1), -56 * (root.SiblingIndex % 2));
         var side = 0f;
 
         AddSide(BattleText.SHOW_SKILL_TRIGGER, 0);
@@ -48,7 +48,7 @@ internal static class BattleNumberLayout
 
         void AddFlight(string trigger, float punch, float rise) => number.animator.AddState(new Clip(trigger, Length)
                 .Scale(root, (0, 0.5f), (0.1f, punch, Ease.OutQuad), (0.28f, 1))
-                .Animate(way => root.At((side * 56) + (fan.X * way), fan.Y + (rise * way) - 24), (0, 0), (Length, 1, Ease.OutQuad))
+                .Animate(way => root.At((side * 56) + (fan.X * way), fan.Y + (rise * way)), (0, 0), (Length, 1, Ease.OutQuad))
                 .Alpha(root, (0.9f, 1), (Length, 0))
                 .Event(Length, number.Finish))
             .OnTrigger(trigger);

@@ -19,7 +19,7 @@ public sealed class ManyBattlesTests : BattleTest
                 .Select(record => new Fighter(record.id, level, random.Next(1, 6)))];
 
         // Open bundles spare each battle the reading of them.
-        string[] sharedBundles = ["monster_skills", "monster_portraits", "battle_map_greenwood", "item_icons"];
+        string[] sharedBundles = ["monster_skills", "monster_portraits", "battle_map_greenwood", "item_icons", "music_battle"];
         foreach (var bundle in species.Select(record => record.id).Concat(sharedBundles))
         {
             Bundles.StartTask(Bundles.LoadAssetBundle(bundle, null, null));
