@@ -80,6 +80,8 @@ public partial class BattleManager
             return;
         }
 
+        // A retreat question that is still open has been overtaken.
+        Prompt.ClosePanel();
         FinalizeScene();
         if (Battle.result == BattleData.Lose)
         {

@@ -28,6 +28,7 @@ public sealed class FlowTests : BattleTest
         Game.Tap("Portrait0");
         Game.Tap("Auto");
         Game.Tap("Speed");
+        Game.Tap("Retreat");
         Game.WaitForScene(SceneList.POSTBATTLE, 120);
 
         var fields = Game.Network.SentTo("/battle/end").Single().Fields;
