@@ -25,7 +25,7 @@ internal static class ShopLayout
             ShopListLayout.Showcase(shelves, "Gems", 5, 328, confirmation),
             ShopListLayout.Showcase(shelves, "Battle", 4, 416, confirmation),
             ShopListLayout.Shelves(shelves, "Tonics", 3, 560, confirmation),
-            ShopListLayout.Shelves(shelves, "Tomes", 3, 560, confirmation),
+            ShopListLayout.Shelves(shelves, "Tomes", 2, 848, confirmation),
         ];
         Tab[] tabs = [.. lists.Select(list => list.Hide().Node.Name).Select(name =>
             Kit.Tab(tabRow, name + "Tab", "shop_tab_" + name.ToLowerInvariant()))];

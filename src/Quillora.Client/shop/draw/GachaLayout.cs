@@ -7,8 +7,8 @@ namespace Quillora.Client.Shop;
 internal static class GachaLayout
 {
     private const int Columns = 5;
-    private const float TileSide = 208;
-    private static readonly Vector2 Cell = new(TileSide + 64, TileSide + 72);
+    private const float TileSide = 192;
+    private static readonly Vector2 Cell = new(TileSide + 80, TileSide + 96);
 
     public static GachaView Build(Node canvas)
     {
@@ -39,7 +39,7 @@ internal static class GachaLayout
         var grid = Kit.Grid(parent, name, Cell, gap: 0, Columns).Hide();
         grid.Alignment = Anchor.Center;
         var tiles = Enumerable.Range(0, count)
-            .Select(index => MonsterTileLayout.BuildResult(new Node("Cell", grid.Node), $"Tile{index}", TileSide).At(0, 20));
+            .Select(index => MonsterTileLayout.BuildResult(new Node("Cell", grid.Node), $"Tile{index}", TileSide).At(0, 16));
         return (grid.Node, [.. tiles]);
     }
 }

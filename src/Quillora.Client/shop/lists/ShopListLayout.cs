@@ -4,7 +4,7 @@ namespace Quillora.Client.Shop;
 internal static class ShopListLayout
 {
     private const float TallCardHeight = 672;
-    private const float WideCardHeight = 216;
+    private const float WideCardHeight = 212;
 
     /// <summary>One line of tall cards, for a tab with a few showpieces.</summary>
     public static ShopBasePanel Showcase(Node parent, string name, int columns, float cardWidth, PurchaseConfirmationPanel confirmation) =>
@@ -54,20 +54,20 @@ internal static class ShopListLayout
     {
         var (card, item) = Card(root, pictureSide: 256, titleSize: 36, priceSize: 36);
         item.titleBarText.DockTop(104, Theme.Gap, 20);
-        item.itemImage.Node.Parent!.Pin(Anchor.Top, 0, -128);
-        item.descriptionText.DockBottom(120, 128, 24);
+        item.itemImage.Node.Parent!.Pin(Anchor.Top, 0, -120);
+        item.descriptionText.DockBottom(112, 120, 20);
         item.buyButtons[0].DockBottom(Theme.ButtonSize.Y, 24, 24);
-        Kit.Picture(card, "Divider", "divider").Sized(272, 20).Pin(Anchor.Bottom, 0, 252);
+        Kit.Picture(card, "Divider", "divider").Sized(272, 20).Pin(Anchor.Bottom, 0, 228);
     }
 
     private static void WideCard(Node root)
     {
-        const float TextLeft = 192;
+        const float TextLeft = 176;
         var (_, item) = Card(root, pictureSide: 152, titleSize: Theme.BodySize, priceSize: Theme.BodySize);
         item.titleBarText.Span(Anchor.TopLeft, Anchor.TopRight, new Edges(TextLeft, 12, 20, -56)).Aligned(Anchor.Left);
-        item.itemImage.Node.Parent!.Pin(Anchor.Left, 24, 2);
-        item.descriptionText.Fill(TextLeft, 54, 20, 88).Aligned(Anchor.TopLeft);
-        item.buyButtons[0].Sized(240, 72).Pin(Anchor.BottomRight, -Theme.Gap, Theme.Gap);
+        item.itemImage.Node.Parent!.Pin(Anchor.Left, Theme.Gap, 2);
+        item.descriptionText.Fill(TextLeft, 52, Theme.Gap, 84).Aligned(Anchor.TopLeft);
+        item.buyButtons[0].Sized(Theme.ButtonSize.X, 68).Pin(Anchor.BottomRight, -Theme.Gap, 14);
     }
 
     private static (Node Card, ShopListItem Item) Card(Node root, float pictureSide, float titleSize, float priceSize)
@@ -86,7 +86,7 @@ internal static class ShopListLayout
             specialLabelImage = Kit.Icon(card, "Special", "icon_new", 88).Pin(Anchor.TopLeft),
             normalPricePanel = Price(face, priceSize),
             inAppPurchasePricePanel = storePrice.Node,
-            resourceGemNumText = Kit.Heading(picture.Node, "Amount", size: Theme.TitleSize).DockBottom(72, -20).Tinted(Theme.Gold),
+            resourceGemNumText = Kit.Heading(picture.Node, "Amount", size: Theme.TitleSize).DockBottom(72, -52).Tinted(Theme.Gold),
             inAppPurchaseNumText = storePrice,
             buyButtons = [buy, Kit.Tappable(card, swell: 0.015f)],
         }));

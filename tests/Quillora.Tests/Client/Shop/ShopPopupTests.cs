@@ -1,0 +1,66 @@
+using Quillora.Client.Frame;
+using Quillora.Client.Shop;
+using Quillora.Harness;
+using static Quillora.Client.Frame.Services;
+using static Quillora.Tests.Client.Shop.ShopSteps;
+
+namespace Quillora.Tests.Client.Shop;
+
+public sealed class ShopPopupTests
+{
+    private int purchases;
+
+    [Fact]
+    public void AMissingTomeIsOfferedAndBought()
+    {
+        using var game = GameHarness.InCity(Fund);
+        Offer(game);
+        Assert.Equal(["Hero Pack", "Light Tome"], game.All<ShopListItem>().Select(card => card.titleBarText.Value));
+
+        game.Tap(game.Card("hero_pack").buyButtons[1]);
+        Assert.Equal("Confirm purchase", game.TextOf("ShopPopup/Title"));
+        game.Tap("ShopPopup/Close");
+        Assert.Equal("Shop", game.TextOf("ShopPopup/Title"));
+
+        game.Tap(game.Card("light_tome").buyButtons[0]);
+        game.TapAndWait("PurchaseConfirmation/Buy");
+        Assert.Equal(0, purchases);
+        game.Tap("PurchaseComplete/OK");
+        Assert.Equal((1, false), (purchases, game.IsShown("ShopPopup")));
+        game.AssertBalances(Gold - 500, Gems);
+        game.AssertRestartChangesNothing();
+    }
+
+    [Fact]
+    public void ThePopupClosesWithoutAPurchaseByItsButtonAndWithItsScene()
+    {
+        using var game = GameHarness.InCity(Fund);
+        Offer(game);
+        game.Tap("ShopPopup/Close");
+        Assert.False(game.IsShown("ShopPopup"));
+
+        Offer(game);
+        game.Tap(game.Card("light_tome").buyButtons[0]);
+        game.Open(SceneList.SHOP);
+        Assert.Equal((0, false), (purchases, game.IsShown("ShopPopup")));
+        game.Buy("Tomes", "light_tome");
+        game.AssertBalances(Gold - 500, Gems);
+    }
+
+    [Fact]
+    public void TheGoldPromptLeadsToTheShop()
+    {
+        using var game = GameHarness.InCity();
+        AssetManager.Instance.ModalCoinsOrAds!.Require<ModalCoinsOrAds>().Show();
+        game.Tap("CoinsPrompt/Buy");
+        game.WaitForScene(SceneList.SHOP);
+        Assert.False(game.IsShown("CoinsPrompt"));
+    }
+
+    private void Offer(GameHarness game)
+    {
+        App.mobileShopManager.NotifyPurchaseInformation(Hub.itemDataRepository.FindItem("item_light_tome")!, "tome", () => purchases++);
+        Assert.Equal(Localize("mobile_shop_no_item_warning", "Light Tome", 500), game.Prompt);
+        game.TapAndWait("Prompt/Yes");
+    }
+}
