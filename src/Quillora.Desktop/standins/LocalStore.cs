@@ -17,7 +17,8 @@ internal sealed class LocalStore(string dataFolder, StandInSigner signer) : ISto
     }
 
     /// <param name="pending">The transaction id of each product whose purchase has not been confirmed.</param>
-    private sealed class Counter(IReadOnlyList<StoreListing> listings, IStoreObserver observer, IKeyValueStore pending, StandInSigner signer)
+    private sealed class Counter(
+        IReadOnlyList<StoreListing> listings, IStoreObserver observer, IKeyValueStore pending, StandInSigner signer)
         : IStoreCounter, IStoreExtras
     {
         private static readonly IReadOnlyDictionary<string, string> Prices = new Dictionary<string, string>

@@ -36,7 +36,7 @@ internal sealed class ShopChapter : Chapter
         player.Give(Item.Gems, 600);
     }
 
-    private static void Choose(GameHarness game, string id) => game.Tap(game.Get<ShopBasePanel>()[id].buyButtons[0]);
+    private static void Choose(GameHarness game, string id) => game.Tap(id + "/Buy");
 
     private static void Buy(GameHarness game, string id, string picture)
     {

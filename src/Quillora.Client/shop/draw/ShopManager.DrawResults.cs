@@ -36,7 +36,8 @@ public sealed partial class ShopManager
     private void AddMonsterIconClickListener(Button button, PlayerMonsterData monsterData)
     {
         button.OnClick.RemoveAll();
-        button.OnClick.Add(() => gacha.rewardMonsterPanelScript.Initialize(this, null, monsterData, null, ExitRewardPanelToMultiGacha, null));
+        button.OnClick.Add(() =>
+            gacha.rewardMonsterPanelScript.Initialize(this, null, monsterData, null, ExitRewardPanelToMultiGacha, null));
     }
 
     private void ExitRewardPanelToMultiGacha() => gacha.multiGachaPanel.Show();

@@ -22,9 +22,6 @@ public sealed class ShopBasePanel : Component, IPurchaseTabStrip
 
     public string PurchaseItemType { get; private set; } = "";
 
-    /// <summary>The row drawn for an entry's id.</summary>
-    public ShopListItem this[string id] => rowsById[id];
-
     public void InitializeScene(Action? postCallback, string purchaseItemType, GameController.OnCompleteTaskDelegate? onGachaPurchased)
     {
         (PurchaseItemType, onCompletePurchaseGachaTaskDelegate) = (purchaseItemType, onGachaPurchased);
@@ -40,7 +37,10 @@ public sealed class ShopBasePanel : Component, IPurchaseTabStrip
     }
 
     public void InitializeScene(
-        Action? postCallback, string purchaseItemType, IEnumerable<ShopItemData> items, GameController.OnCompleteTaskDelegate? onGachaPurchased)
+        Action? postCallback,
+        string purchaseItemType,
+        IEnumerable<ShopItemData> items,
+        GameController.OnCompleteTaskDelegate? onGachaPurchased)
     {
         (PurchaseItemType, onCompletePurchaseGachaTaskDelegate) = (purchaseItemType, onGachaPurchased);
         InitializeScene(postCallback, items);
@@ -124,7 +124,8 @@ public sealed class ShopBasePanel : Component, IPurchaseTabStrip
         Action? click = PurchaseItemType switch
         {
             GameController.ShopItemTypeInstaEggs => () => OnGachaListItemClick(entry),
-            GameController.ShopItemTypeGems when Purchaser.Instance.failedInitialization => () => Prompt.Notify("Not available at the moment."),
+            GameController.ShopItemTypeGems when Purchaser.Instance.failedInitialization =>
+                () => Prompt.Notify("Not available at the moment."),
             GameController.ShopItemTypeGems => () => OnGemListItemClick(entry),
             _ when ShopTabs.IsSoldForCurrency(PurchaseItemType) => () => OnNormalListItemClick(entry),
             _ => null,
@@ -138,6 +139,6 @@ public sealed class ShopBasePanel : Component, IPurchaseTabStrip
     private void AskToConfirm(ShopItemData entry, GameController.OnCompleteTaskDelegate? completeCallback)
     {
         currentShopItemData = entry;
-        purchaseConfirmationPanel.Initialize(entry, this[entry.id].itemImage.Sprite, null, null, completeCallback);
+        purchaseConfirmationPanel.Initialize(entry, rowsById[entry.id].itemImage.Sprite, null, null, completeCallback);
     }
 }

@@ -3,6 +3,8 @@ namespace Quillora.Client.Shop;
 /// <summary>The card of one catalogue entry.</summary>
 public sealed class ShopListItem : Component
 {
+    /// <summary>The card, which bears its entry's id as its name.</summary>
+    public required Node content;
     public required Text titleBarText;
     public required Text descriptionText;
     public required Image itemImage;
@@ -17,6 +19,7 @@ public sealed class ShopListItem : Component
 
     public void Initialize(ShopItemData shopItemData, bool isCheckExpiryDate)
     {
+        content.Name = shopItemData.id;
         titleBarText.Value = shopItemData.nameText;
         descriptionText.Value = shopItemData.descriptionText;
         itemImage.ShowFromBundle(GameController.AssetBundleNameItem, shopItemData.icon);

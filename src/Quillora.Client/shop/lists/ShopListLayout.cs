@@ -7,11 +7,13 @@ internal static class ShopListLayout
     private const float WideCardHeight = 212;
 
     /// <summary>One line of tall cards, for a tab with a few showpieces.</summary>
-    public static ShopBasePanel Showcase(Node parent, string name, int columns, float cardWidth, PurchaseConfirmationPanel confirmation) =>
+    public static ShopBasePanel Showcase(
+        Node parent, string name, int columns, float cardWidth, PurchaseConfirmationPanel confirmation) =>
         Build(parent, name, columns, new Vector2(cardWidth, TallCardHeight), TallCard, confirmation);
 
     /// <summary>Lines of low cards, for a longer list.</summary>
-    public static ShopBasePanel Shelves(Node parent, string name, int columns, float cardWidth, PurchaseConfirmationPanel confirmation) =>
+    public static ShopBasePanel Shelves(
+        Node parent, string name, int columns, float cardWidth, PurchaseConfirmationPanel confirmation) =>
         Build(parent, name, columns, new Vector2(cardWidth, WideCardHeight), WideCard, confirmation);
 
     /// <summary>Fills its parent with the two prices side by side.</summary>
@@ -52,25 +54,25 @@ internal static class ShopListLayout
 
     private static void TallCard(Node root)
     {
-        var (card, item) = Card(root, pictureSide: 256, titleSize: 36, priceSize: 36);
+        var item = Card(root, pictureSide: 256, titleSize: 36, priceSize: 36);
         item.titleBarText.DockTop(104, Theme.Gap, 20);
         item.itemImage.Node.Parent!.Pin(Anchor.Top, 0, -120);
         item.descriptionText.DockBottom(112, 120, 20);
         item.buyButtons[0].DockBottom(Theme.ButtonSize.Y, 24, 24);
-        Kit.Picture(card, "Divider", "divider").Sized(272, 20).Pin(Anchor.Bottom, 0, 228);
+        Kit.Picture(item.content, "Divider", "divider").Sized(272, 20).Pin(Anchor.Bottom, 0, 228);
     }
 
     private static void WideCard(Node root)
     {
         const float TextLeft = 176;
-        var (_, item) = Card(root, pictureSide: 152, titleSize: Theme.BodySize, priceSize: Theme.BodySize);
+        var item = Card(root, pictureSide: 152, titleSize: Theme.BodySize, priceSize: Theme.BodySize);
         item.titleBarText.Span(Anchor.TopLeft, Anchor.TopRight, new Edges(TextLeft, 12, 20, -56)).Aligned(Anchor.Left);
         item.itemImage.Node.Parent!.Pin(Anchor.Left, Theme.Gap, 2);
         item.descriptionText.Fill(TextLeft, 52, Theme.Gap, 84).Aligned(Anchor.TopLeft);
         item.buyButtons[0].Sized(Theme.ButtonSize.X, 68).Pin(Anchor.BottomRight, -Theme.Gap, 14);
     }
 
-    private static (Node Card, ShopListItem Item) Card(Node root, float pictureSide, float titleSize, float priceSize)
+    private static ShopListItem Card(Node root, float pictureSide, float titleSize, float priceSize)
     {
         var card = Kit.Card(root, "Content").Node;
         card.Tag = ScrollRectHelper.RowTag;
@@ -78,8 +80,9 @@ internal static class ShopListLayout
         var buy = Kit.Button(card, "Buy", null);
         var face = Kit.Group(buy.Node, "Face").Fill(8, 4, 8, 12);
         var storePrice = Kit.Heading(face, "StorePrice", size: priceSize);
-        return (card, root.Add(new ShopListItem
+        return root.Add(new ShopListItem
         {
+            content = card,
             titleBarText = Kit.Heading(card, "Name", size: titleSize),
             descriptionText = Kit.Caption(card, "Description"),
             itemImage = picture,
@@ -89,6 +92,6 @@ internal static class ShopListLayout
             resourceGemNumText = Kit.Heading(picture.Node, "Amount", size: Theme.TitleSize).DockBottom(72, -52).Tinted(Theme.Gold),
             inAppPurchaseNumText = storePrice,
             buyButtons = [buy, Kit.Tappable(card, swell: 0.015f)],
-        }));
+        });
     }
 }

@@ -15,7 +15,12 @@ internal static class ShopPopupLayout
         Kit.Inset(list.Node, "Well").Node.SiblingIndex = 0;
         list.isMobileShop = true;
 
-        var shop = root.Add(new MobileShopManager { mobileShopWindowPanel = popup.Root, mobileShopTitle = popup.Title, shopBasePanel = list });
+        var shop = root.Add(new MobileShopManager
+        {
+            mobileShopWindowPanel = popup.Root,
+            mobileShopTitle = popup.Title,
+            shopBasePanel = list,
+        });
         popup.OnClose(shop.ClosePopUp);
         return shop;
     }

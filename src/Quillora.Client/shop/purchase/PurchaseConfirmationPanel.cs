@@ -102,7 +102,8 @@ public sealed class PurchaseConfirmationPanel : Component
         foreach (var reward in rewards)
         {
             var instanceId = reward.Text(HttpResponseKeys.MonsterInstanceId) ?? "";
-            Hub.playerMonsterDataRepository.AddData(new PlayerMonsterData(reward.Text(HttpResponseKeys.RewardMonsterId) ?? "", instanceId));
+            var speciesId = reward.Text(HttpResponseKeys.RewardMonsterId) ?? "";
+            Hub.playerMonsterDataRepository.AddData(new PlayerMonsterData(speciesId, instanceId));
             instanceIds[RecordText.Decimal(instanceIds.Count)] = instanceId;
         }
 

@@ -9,16 +9,9 @@ public sealed class PackageItemData : IBaseDataItem
     public string itemId = "";
     public int quantity;
 
-    [JsonIgnore] public string nameText = "";
+    [JsonIgnore] public string nameText => itemId.Length > 0 ? RecordText.Resolve(itemId) : "";
 
-    public static PackageItemData CreateFromJSON(string jsonString)
-    {
-        var line = JsonMapper.Parse<PackageItemData>(jsonString);
-        line.ResolveName();
-        return line;
-    }
+    public static PackageItemData CreateFromJSON(string jsonString) => JsonMapper.Parse<PackageItemData>(jsonString);
 
     public string GetUniqueKey() => itemId;
-
-    internal void ResolveName() => nameText = RecordText.Resolve(itemId);
 }

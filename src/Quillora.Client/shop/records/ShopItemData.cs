@@ -25,11 +25,13 @@ public sealed partial class ShopItemData : IBaseDataItem
     public string icon = "";
     public PackageItemData[] packageItems = [];
 
-    [JsonIgnore] public string nameText = "";
-    [JsonIgnore] public string descriptionText = "";
     [JsonIgnore] public long startDateSeconds;
     [JsonIgnore] public long expiryDateSeconds;
     [JsonIgnore] public long durationSeconds;
+
+    // Looked up on use, because the catalogue outlives a change of language.
+    [JsonIgnore] public string nameText => RecordText.Resolve(name);
+    [JsonIgnore] public string descriptionText => RecordText.Resolve(description);
 
     /// <summary>The first package line; an empty one with quantity 0 when the entry has none.</summary>
     public PackageItemData FirstPackageItem => packageItems.FirstOrDefault() ?? new PackageItemData();
@@ -37,12 +39,9 @@ public sealed partial class ShopItemData : IBaseDataItem
     public static ShopItemData CreateFromJSON(string jsonString)
     {
         var entry = JsonMapper.Parse<ShopItemData>(jsonString);
-        entry.nameText = RecordText.Resolve(entry.name);
-        entry.descriptionText = RecordText.Resolve(entry.description);
         entry.startDateSeconds = RecordText.ToSeconds(entry.startDate);
         entry.expiryDateSeconds = RecordText.ToSeconds(entry.expiryDate);
         entry.durationSeconds = RecordText.ToSeconds(entry.duration);
-        Array.ForEach(entry.packageItems, line => line.ResolveName());
         return entry;
     }
 

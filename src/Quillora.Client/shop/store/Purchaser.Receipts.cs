@@ -17,7 +17,8 @@ public sealed partial class Purchaser
             return;
         }
 
-        App.PostWithDelegate(GameController.ApiUriShopPurchase, ReceiptFields(entry, product), reply => WaitForServer(product, entry, reply));
+        var fields = ReceiptFields(entry, product);
+        App.PostWithDelegate(GameController.ApiUriShopPurchase, fields, reply => WaitForServer(product, entry, reply));
     }
 
     /// <summary>The OK of the result prompts, which only closes them.</summary>

@@ -27,16 +27,34 @@ public sealed class EnergyRefillTests
 
     [Theory]
     [InlineData(SceneList.CITY)]
+    [InlineData(SceneList.MAP)]
     [InlineData(SceneList.SHOP)]
     public void TooFewGemsLeadToTheGemTabWithoutReloadingTheShop(string scene)
     {
         using var game = Tired(scene, gems: Price - 1);
+        game.SkipDialogues();
         var before = SceneController.Current!;
         Assert.Equal(Localize("mobile_shop_insufficient_gems_warning", Price), RefillFromBar(game));
         game.Tap("Prompt/Yes");
         game.WaitForScene(SceneList.SHOP);
         Assert.Equal(("gems", scene != SceneList.SHOP), (game.OpenTab(), before.IsFinalized));
         Assert.Equal(0, App.mobileShopManager.mobileShopTabIndex);
+    }
+
+    [Fact]
+    public void ARefillBeforeABattleLeadsStraightIntoIt()
+    {
+        using var game = Tired(SceneList.MAP, Gems);
+        game.SkipDialogues();
+        game.Tap("greenwood");
+        game.Tap("AreaPanel/Battle");
+        game.WaitForScene(SceneList.PREBATTLE);
+        game.Tap("Start");
+        Assert.Equal(Localize("prebattle_recharge_gems", Price), game.Prompt);
+        game.Tap("Prompt/Yes");
+        game.SkipDialogues();
+        game.WaitForScene(SceneList.BATTLE);
+        Assert.Equal((Gems - Price, game.Stored.Energy), (Player.Gems, Player.Energy));
     }
 
     [Fact]
@@ -62,7 +80,7 @@ public sealed class EnergyRefillTests
     private static GameHarness Tired(string scene, int gems) => GameHarness.In(scene, player =>
     {
         (player.Record.Coins, player.Record.Gems) = (Gold, gems);
-        player.SetEnergy(3);
+        player.SetEnergy(0);
     });
 
     private static string? RefillFromBar(GameHarness game)

@@ -17,12 +17,12 @@ public sealed class ShopPopupTests
         Offer(game);
         Assert.Equal(["Hero Pack", "Light Tome"], game.All<ShopListItem>().Select(card => card.titleBarText.Value));
 
-        game.Tap(game.Card("hero_pack").buyButtons[1]);
+        game.Tap("hero_pack/Picture");
         Assert.Equal("Confirm purchase", game.TextOf("ShopPopup/Title"));
         game.Tap("ShopPopup/Close");
         Assert.Equal("Shop", game.TextOf("ShopPopup/Title"));
 
-        game.Tap(game.Card("light_tome").buyButtons[0]);
+        game.Tap("light_tome/Buy");
         game.TapAndWait("PurchaseConfirmation/Buy");
         Assert.Equal(0, purchases);
         game.Tap("PurchaseComplete/OK");
@@ -40,7 +40,7 @@ public sealed class ShopPopupTests
         Assert.False(game.IsShown("ShopPopup"));
 
         Offer(game);
-        game.Tap(game.Card("light_tome").buyButtons[0]);
+        game.Tap("light_tome/Buy");
         game.Open(SceneList.SHOP);
         Assert.Equal((0, false), (purchases, game.IsShown("ShopPopup")));
         game.Buy("Tomes", "light_tome");

@@ -25,6 +25,16 @@ public sealed class ShopSceneTests
         Assert.Empty(game.Network.SentTo("/shop/data"));
     }
 
+    [Fact]
+    public void TheCatalogueFollowsAChangeOfLanguage()
+    {
+        using var game = GameHarness.In(SceneList.SETTINGS);
+        game.Tap("Options/Language");
+        game.TapAndWait("Language/Español");
+        game.Open(SceneList.SHOP);
+        Assert.Equal("Lote inicial", game.TextOf("starter_pack/Name"));
+    }
+
     [Theory]
     [InlineData("""{"success":0,"error":801}""", true)]
     [InlineData("", false)]
@@ -48,7 +58,8 @@ public sealed class ShopSceneTests
         using var game = InShop(Reply.Edited(reply =>
         {
             var entries = reply["shopData"]!.AsArray();
-            entries.Add(JsonNode.Parse("""{"id":"odd","name":"shop_name_hero_pack","type":"gems","icon":"item_gold","expiryDate":"soon"}"""));
+            entries.Add(JsonNode.Parse(
+                """{"id":"odd","name":"shop_name_hero_pack","type":"gems","icon":"item_gold","expiryDate":"soon"}"""));
             for (var copy = 0; copy < 60; copy++)
             {
                 entries.Add(entries[0]!.DeepClone());

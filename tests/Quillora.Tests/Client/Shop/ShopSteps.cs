@@ -29,12 +29,12 @@ internal static class ShopSteps
 
     public static string OpenTab(this GameHarness game) => Assert.Single(game.All<ShopBasePanel>()).PurchaseItemType;
 
-    public static ShopListItem Card(this GameHarness game, string id) => game.Get<ShopBasePanel>()[id];
+    public static ShopListItem Card(this GameHarness game, string id) => game.Find(id).GetInParents<ShopListItem>()!;
 
     public static void Choose(this GameHarness game, string tab, string id)
     {
         game.Tap(tab + "Tab");
-        game.Tap(game.Card(id).buyButtons[0]);
+        game.Tap(id + "/Buy");
     }
 
     public static void Buy(this GameHarness game, string tab, string id)

@@ -38,7 +38,8 @@ public sealed class StorePurchaseTests
     public void APurchaseThatIsCutOffIsDeliveredOnceAtTheNextStart(string failure)
     {
         using var game = InShop();
-        game.Network.ReplaceOnce(Purchase, failure switch { "unreachable" => Reply.None, "reply lost" => Reply.Lost, _ => Reply.Body("{}") });
+        var reply = failure switch { "unreachable" => Reply.None, "reply lost" => Reply.Lost, _ => Reply.Body("{}") };
+        game.Network.ReplaceOnce(Purchase, reply);
         Pay(game, Bag);
         Assert.Equal(Gems, Player.Gems);
 
