@@ -7,14 +7,15 @@ public static class EggCardLayout
 {
     public const float Width = 480;
     private const float TileSide = 320;
+    private static readonly Color GroundShade = new(0.56f, 0.52f, 0.68f);
 
     public static EggCard Build(Node parent)
     {
         var root = new Node("EggCard", parent).Sized(Width, 480);
         var tile = new Node("Tile", root).Sized(TileSide).Pin(Anchor.Top);
-        List<Node> tiles = [Kit.Surface(tile, "Plain", "tile_neutral").Node, .. ElementLayout.Markers(tile, "Ground", "tile")];
+        List<Node> tiles = [Kit.Surface(tile, "Plain", "tile_neutral").Node, .. Grounds(tile)];
         var element = ElementLayout.Badge(root, "Element").Pin(Anchor.Bottom);
-        element.panelElements = ElementLayout.Markers(tile, "Frame", "frame");
+        element.panelElements = Frames(tile);
         return root.Add(new EggCard
         {
             eggImage = Rocking(Kit.Icon(tile, "Egg", null, 272).At(0, 10)).Hide(),
@@ -24,6 +25,18 @@ public static class EggCardLayout
             resonanceStarControllerScript = StarsLayout.Build(tile, "Stars", 64).Pin(Anchor.Bottom, 0, -28),
         });
     }
+
+    /// <summary>The hidden tiles of the elements, dark enough for an egg of the same colour to stand out.</summary>
+    public static List<Node> Grounds(Node parent)
+    {
+        var tiles = ElementLayout.Markers(parent, "Ground", "tile");
+        tiles.ForEach(tile => tile.Require<Image>().Color = GroundShade);
+        return tiles;
+    }
+
+    /// <summary>The hidden frames of the elements, enlarged as much as the square tile that they lie on.</summary>
+    public static List<Node> Frames(Node tile) =>
+        ElementLayout.Markers(new Node("Frames", tile).Sized(TileLayout.Side).Scaled(tile.Size.X / TileLayout.Side), "Frame", "frame");
 
     /// <summary>Makes an egg stir now and then.</summary>
     public static Image Rocking(Image egg)

@@ -20,7 +20,7 @@ public static class EggGridLayout
         var content = TileLayout.Content(root.Sized(CellSide));
         var face = TileLayout.Face(content);
         var plain = Kit.Surface(face, "Plain", "tile_neutral");
-        List<Node> icons = [Kit.Group(face, "NoElement").Hide(), .. ElementLayout.Markers(face, "Element", "tile")];
+        List<Node> icons = [Kit.Group(face, "NoElement").Hide(), .. EggCardLayout.Grounds(face)];
         foreach (var (icon, symbol) in icons.Zip([Art.Get("element_none"), .. Art.ByElement("element")]))
         {
             Kit.Icon(icon, "Symbol", null, 52).Pin(Anchor.TopLeft, 8, -8).Sprite = symbol;

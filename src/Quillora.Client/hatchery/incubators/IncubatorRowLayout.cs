@@ -6,7 +6,7 @@ namespace Quillora.Client.Hatchery;
 public static class IncubatorRowLayout
 {
     private const float WindowSide = 296;
-    private const float DomeSide = 280;
+    private const float DomeSide = 264;
     private const float ButtonOffset = 32;
     private static readonly Vector2 CardSize = new(344, 600);
 
@@ -44,11 +44,10 @@ public static class IncubatorRowLayout
 
         var occupied = Kit.Group(card, "Occupied");
         var window = Window(Kit.Surface(occupied, "Incubator", "tile_neutral"));
-        var tiles = ElementLayout.Markers(window.Node, "Ground", "tile");
-        Kit.Inset(window.Node, "Shade").Tinted(Color.White.WithAlpha(0.35f));
-        var frames = ElementLayout.Markers(window.Node, "Frame", "frame");
-        Kit.Icon(window.Node, "Dome", "incubator", DomeSide);
+        var tiles = EggCardLayout.Grounds(window.Node);
         var shine = Shine(window.Node);
+        var frames = EggCardLayout.Frames(window.Node);
+        Kit.Icon(window.Node, "Dome", "incubator", DomeSide);
         var action = Foot(Kit.Button(occupied, "Action", null));
         var goldFace = Kit.Surface(action.Node, "Ready", "button_gold").Node;
         goldFace.SiblingIndex = 0;
@@ -69,7 +68,7 @@ public static class IncubatorRowLayout
             incubatorPanel = occupied,
             eggDefaultCardFrame = window,
             eggElementCardFrames = tiles,
-            eggImage = EggCardLayout.Rocking(Kit.Icon(window.Node, "Egg", null, 176).At(0, -6)),
+            eggImage = EggCardLayout.Rocking(Kit.Icon(window.Node, "Egg", null, 168).At(0, -6)),
             incubatorButton = Kit.Tappable(window),
             actionButton = action,
             actionButtonText = action.Label(),
@@ -89,7 +88,7 @@ public static class IncubatorRowLayout
 
     private static Node Shine(Node window)
     {
-        var rays = HatchStageLayout.Light(window, "Shine", "rays", 380).Tinted(Theme.Gold).Node;
+        var rays = HatchStageLayout.Light(window, "Shine", "rays", 340).Tinted(Theme.Gold).Node;
         rays.Add(new Animator()).AddState(new Clip("Turn", 16) { Loops = true }.Rotation(rays, (0, 0), (16, -360, Ease.Linear)));
         return rays;
     }

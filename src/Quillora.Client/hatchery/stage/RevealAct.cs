@@ -40,7 +40,7 @@ internal sealed class RevealAct
         rays = Light(halo, "Rays", "rays", 1300);
         glow = Light(halo, "Glow", "glow", 900);
         runes = Light(halo, "Runes", "particle_rune_circle", 820).Tinted(Theme.Gold.WithAlpha(0.55f));
-        laurel = Kit.Icon(halo, "Laurel", "laurel", 1000).At(0, 60);
+        laurel = Kit.Icon(halo, "Laurel", "laurel", 920).At(0, 150);
         beam = Kit.Surface(Root, "Beam", "particle_beam").Sized(1100, 1300).Pin(Anchor.Bottom);
         beam.Blend = Blend.Additive;
         Kit.Picture(Root, "Shadow", "shadow").Sized(360, 112);
@@ -102,7 +102,7 @@ internal sealed class RevealAct
         .Alpha(glow, FadeIn(burst, 0.7f))
         .Alpha(rays, FadeIn(burst, 0.7f))
         .Rotation(rays, (0, 0), (clip.Length, -14 * clip.Length, Ease.Linear))
-        .Alpha(goldRays, FadeIn(burst, resonance switch { Rare => 0.7f, Uncommon => 0.35f, _ => 0 }))
+        .Alpha(goldRays, FadeIn(burst, resonance switch { Rare => 0.55f, Uncommon => 0.3f, _ => 0 }))
         .Rotation(goldRays, (0, 0), (clip.Length, 9 * clip.Length, Ease.Linear))
         .Alpha(ring, (burst - 0.01f, 0), (burst, 1), (burst + 0.6f, 0))
         .Scale(ring, (burst, 0.4f), (burst + 0.6f, 4, Ease.OutQuad))
