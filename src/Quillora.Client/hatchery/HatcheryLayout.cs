@@ -14,7 +14,11 @@ public static class HatcheryLayout
         var bar = BuildRoom(room.Node);
         var content = Kit.Canvas(root, "Tabs");
         var board = BuildBoard(content.Node);
-        Tab[] tabs = [TabButton(board, "IncubatorsTab", "hatchery_tab_incubators", 0), TabButton(board, "EggsTab", "hatchery_tab_eggs", 1)];
+        Tab[] tabs =
+        [
+            TabButton(board, "IncubatorsTab", "hatchery_tab_incubators", HatcheryManager.TabIncubator),
+            TabButton(board, "EggsTab", "hatchery_tab_eggs", HatcheryManager.TabEgg),
+        ];
         Node[] panels = [Kit.Group(board, "Incubators"), Kit.Group(board, "Eggs").Hide()];
         var lowerPopups = Kit.Canvas(root, "LowerPopups", order: 10);
         var upperPopups = Kit.Canvas(root, "UpperPopups", order: 20);
@@ -66,7 +70,8 @@ public static class HatcheryLayout
     {
         const float Width = 320;
         var tab = Kit.Tab(board, name, stringId);
-        tab.Button.Sized(Width, Theme.TabSize.Y).Pin(Anchor.TopLeft, Theme.Margin + (index * (Width + Theme.SmallGap)), Theme.TabSize.Y - 2);
+        var left = Theme.Margin + (index * (Width + Theme.SmallGap));
+        tab.Button.Sized(Width, Theme.TabSize.Y).Pin(Anchor.TopLeft, left, Theme.TabSize.Y - 2);
         return tab;
     }
 

@@ -43,7 +43,8 @@ public sealed partial class IncubatorsManager
         }
         else
         {
-            Prompt.Confirm(Localize("hatchery_acceleration_cost_prompt", incubatingAccelerateCost), () => PostHatcheryAccelerateToServer(slot));
+            var question = Localize("hatchery_acceleration_cost_prompt", incubatingAccelerateCost);
+            Prompt.Confirm(question, () => PostHatcheryAccelerateToServer(slot));
         }
     }
 
@@ -61,7 +62,8 @@ public sealed partial class IncubatorsManager
     private void HatcheryAccelerateCallback(PlayerHatcheryData slot, JsonNode reply)
     {
         var balances = reply.Member(HttpResponseKeys.Player);
-        Player.UpdateGems(balances.Has(HttpResponseKeys.Gems) ? balances.Int(HttpResponseKeys.Gems) - Player.Gems : -incubatingAccelerateCost);
+        Player.UpdateGems(
+            balances.Has(HttpResponseKeys.Gems) ? balances.Int(HttpResponseKeys.Gems) - Player.Gems : -incubatingAccelerateCost);
         hatcheryManagerScript.resourcePanel.Refresh();
         if (destroyEggPanel.Node.IsShown)
         {

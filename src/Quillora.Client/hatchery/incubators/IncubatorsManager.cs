@@ -78,7 +78,8 @@ public sealed partial class IncubatorsManager : Component, ITabStrip
     {
         if (Slots.FindDataWithStringKey(instanceID) is { } slot)
         {
-            destroyEggPanel.Initialize(this, slot, incubatorRowCollection[instanceID].eggImage.Sprite, null, null, OnHatcheryDestroyDelegate);
+            var picture = incubatorRowCollection[instanceID].eggImage.Sprite;
+            destroyEggPanel.Initialize(this, slot, picture, null, null, OnHatcheryDestroyDelegate);
         }
     }
 
@@ -125,13 +126,16 @@ public sealed partial class IncubatorsManager : Component, ITabStrip
 
     private void InitializeBackgroundProfiles()
     {
-        // The frames need no picture of this bundle, so its loss is worth a message only while the scene starts.
-        var postCallback = initializationPostCallback;
-        initializationPostCallback = null;
-        this.UseBundle(GameController.AssetBundleNameItemProfileBackground, _ => { }, postCallback, postCallback is null ? () => { } : null);
         foreach (var row in Rows.Rows)
         {
             row.elementControllerScript.DisplayFrameElement(row.playerHatcheryData.egg.properties.element);
+        }
+
+        // The frames take nothing from the bundle, so only the scene's start waits for it.
+        if (initializationPostCallback is { } postCallback)
+        {
+            initializationPostCallback = null;
+            this.UseBundle(GameController.AssetBundleNameItemProfileBackground, _ => { }, next: postCallback);
         }
     }
 

@@ -37,7 +37,8 @@ public sealed class DestroyEggPanel : EggPopup
     protected override void OnEnable() => OnUpdate();
 
     // A finished egg has nothing left to speed up.
-    protected override void OnUpdate() => accelerateButton.Interactable = TimeHelper.CurrentUnixTime() < currentHatcheryData.hatchTimeSeconds;
+    protected override void OnUpdate() =>
+        accelerateButton.Interactable = TimeHelper.CurrentUnixTime() < currentHatcheryData.hatchTimeSeconds;
 
     private IEnumerator<Wait> InitializeScene()
     {

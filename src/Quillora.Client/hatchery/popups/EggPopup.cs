@@ -25,7 +25,9 @@ public abstract class EggPopup : Component
     protected static Dictionary<string, string> KeyOf(ItemData egg) => new() { [GameController.KeyUnique] = egg.GetEggUniqueKey() };
 
     protected void Keep(
-        GameController.OnPostOpenDelegate? open, GameController.OnPostCloseDelegate? close, GameController.OnCompleteTaskDelegate? complete) =>
+        GameController.OnPostOpenDelegate? open,
+        GameController.OnPostCloseDelegate? close,
+        GameController.OnCompleteTaskDelegate? complete) =>
         (openCallback, closeCallback, completeCallback) = (open, close, complete);
 
     /// <summary>Closes after the popup's job is done, and tells the opener the result.</summary>

@@ -46,8 +46,9 @@ public sealed class SelectEggPanel : EggPopup
     {
         if (caller is not null && currentEggData is { } egg)
         {
+            var picture = eggCard.eggImage.Sprite;
             incubateEggPanel.Initialize(
-                caller, currentHatcheryData, egg, eggCard.eggImage.Sprite, openCallback, OnSelectEggPanelPostCloseDelegate, completeCallback);
+                caller, currentHatcheryData, egg, picture, openCallback, OnSelectEggPanelPostCloseDelegate, completeCallback);
         }
     }
 

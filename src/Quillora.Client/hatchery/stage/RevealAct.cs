@@ -23,7 +23,7 @@ internal sealed class RevealAct
     private readonly Image runes;
     private readonly Image beam;
     private readonly Image ring;
-    private readonly Image laurel;
+    private readonly Image greatRunes;
     private readonly Image[] stars;
     private readonly ParticleEmitter shell;
     private readonly ParticleEmitter sparks;
@@ -40,7 +40,7 @@ internal sealed class RevealAct
         rays = Light(halo, "Rays", "rays", 1300);
         glow = Light(halo, "Glow", "glow", 900);
         runes = Light(halo, "Runes", "particle_rune_circle", 820).Tinted(Theme.Gold.WithAlpha(0.55f));
-        laurel = Kit.Icon(halo, "Laurel", "laurel", 920).At(0, 150);
+        greatRunes = Kit.Icon(halo, "GreatRunes", "particle_rune_circle", 1040).Tinted(Theme.Experience);
         beam = Kit.Surface(Root, "Beam", "particle_beam").Sized(1100, 1300).Pin(Anchor.Bottom);
         beam.Blend = Blend.Additive;
         Kit.Picture(Root, "Shadow", "shadow").Sized(360, 112);
@@ -108,8 +108,9 @@ internal sealed class RevealAct
         .Scale(ring, (burst, 0.4f), (burst + 0.6f, 4, Ease.OutQuad))
         .Alpha(runes, FadeIn(burst, resonance == Uncommon ? 1 : 0))
         .Rotation(runes, (0, 0), (clip.Length, 20 * clip.Length, Ease.Linear))
-        .Alpha(laurel, FadeIn(burst + 0.2f, resonance == Rare ? 1 : 0))
-        .Scale(laurel, (burst + 0.2f, 0.6f), (burst + 0.7f, 1, Ease.OutBack));
+        .Alpha(greatRunes, FadeIn(burst + 0.2f, resonance == Rare ? 0.9f : 0))
+        .Rotation(greatRunes, (0, 0), (clip.Length, 12 * clip.Length, Ease.Linear))
+        .Scale(greatRunes, (burst + 0.2f, 0.6f), (burst + 0.7f, 1, Ease.OutBack));
 
     private void AddStars(Clip clip, int count, float start)
     {

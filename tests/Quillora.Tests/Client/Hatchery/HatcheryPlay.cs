@@ -55,6 +55,7 @@ internal static class HatcheryPlay
             Services.Hub.playerItemDataRepository.DataSet.Select(stack => (stack.id!, stack.quantity)).Order());
         Assert.Equal(
             stored.Monsters.Select(monster => ($"{monster.Id}", monster.SpeciesId, monster.ResonanceExp)).Order(),
-            Services.Hub.playerMonsterDataRepository.DataSet.Select(monster => (monster.id, monster.monsterId, monster.resonanceExp)).Order());
+            Services.Hub.playerMonsterDataRepository.DataSet
+                .Select(monster => (monster.id, monster.monsterId, monster.resonanceExp)).Order());
     }
 }

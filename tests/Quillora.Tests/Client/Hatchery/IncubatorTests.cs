@@ -47,6 +47,7 @@ public class IncubatorTests
     public void TheLockedIncubatorIsOfferedUntilTheLastOneIsBought()
     {
         using var game = Open(player => player.Record.Gems = 150);
+        Assert.Equal(0, game.Rows()[1].Node.WorldRect.Center.X, tolerance: 1);
 
         for (var bought = 0; bought < 3; bought++)
         {
