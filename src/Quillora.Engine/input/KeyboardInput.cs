@@ -1,6 +1,6 @@
 namespace Quillora.Engine;
 
-/// <summary>Hands typing to the text input that has the focus.</summary>
+/// <summary>Hands typing to the text input that has the focus, unless something covers it.</summary>
 public sealed class KeyboardInput
 {
     private readonly Queue<Action<TextInput>> queue = new();
@@ -29,10 +29,13 @@ public sealed class KeyboardInput
         (typedInFrame, typedSinceFrame) = (typedSinceFrame, "");
         while (queue.TryDequeue(out var stroke))
         {
-            if (Focus is { } input)
+            if (Focus is { } input && !IsCovered(input.Node))
             {
                 Log.Guard(stroke, input);
             }
         }
     }
+
+    private static bool IsCovered(Node input) =>
+        PointerInput.HitTest(input.ToWorld(input.LocalRect.Center)) is { } front && !front.IsWithin(input);
 }

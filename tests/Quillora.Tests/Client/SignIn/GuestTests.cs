@@ -62,6 +62,10 @@ public sealed class GuestTests
         }
 
         game.ChooseNickname(typed);
+        game.WaitUntil(() => game.Prompt is not null);
+        game.Game.Keyboard.Type("Behind the prompt");
+        game.Game.Keyboard.Press(EditKey.Enter);
+        game.Step();
         game.Acknowledge(message);
         Assert.Equal("", game.Find("Nickname/Name").Require<TextInput>().Value);
 
