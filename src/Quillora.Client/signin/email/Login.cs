@@ -162,6 +162,12 @@ public sealed class Login : Component
     private void Accept(JsonNode response, string? digest)
     {
         var (name, email) = (response.UserText(EmailProtocol.Name), response.UserText(EmailProtocol.Email));
+        if (!settings && email != Prefs.Email)
+        {
+            // The stored progress is another account's. A new player who inherited it would never get the first monsters.
+            Prefs.TutorialJson = null;
+        }
+
         Prefs.StorePlayerSession(name, email, digest, response.Text(EmailProtocol.SessionId));
         Prefs.SessionType = PlayerPrefData.SessionTypeUserNameAndPassword;
         SignInReply.StorePlayer(response);

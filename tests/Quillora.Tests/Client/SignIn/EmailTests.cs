@@ -61,6 +61,19 @@ public sealed class EmailTests
         Assert.Equal(4321, Services.Player.coins);
     }
 
+    [Fact]
+    public void ANewAccountDoesNotInheritTheTutorialProgressOfTheLastOne()
+    {
+        using var game = SignInSteps.AtButtons();
+        game.Preferences.Set("tutorial_json", """{"city":15,"hatchery":15}""");
+        game.Tap("Email");
+        game.Tap("LikeToRegister");
+
+        Register(game, Password);
+
+        game.WaitUntil(() => game.Network.SentTo("/tutorial/data").Any());
+    }
+
     [Theory]
     [InlineData("Access Denied", "login_game_service_connect_failed")]
     [InlineData("""{"success":0,"tag":"register","error":2}""", "login_email_exist")]
