@@ -32,6 +32,7 @@ public static class QuilloraApp
     {
         var builtIn = Game.Current.Device.BuiltIn;
         Font?[] fonts = [builtIn.LoadFont("english_us_header_font"), builtIn.LoadFont("english_us_content_font")];
-        new Node("Strings").Add(new StringManager { asset = builtIn.LoadText("english_us_strings"), fonts = [.. fonts.OfType<Font>()] });
+        var table = builtIn.LoadText("english_us_strings");
+        new Node("Strings").Add(new StringManager { asset = table, fonts = [.. fonts.OfType<Font>()] });
     }
 }

@@ -1,9 +1,6 @@
-using Quillora.Client.Frame;
-using static Quillora.Client.Frame.Services;
-
 namespace Quillora.Tour;
 
-/// <summary>The loading screens, the prompt and the frame's development scenes.</summary>
+/// <summary>The frame's development scenes.</summary>
 internal sealed class FrameChapter : Chapter
 {
     public override GameHarness Begin(StageOptions options)
@@ -15,15 +12,6 @@ internal sealed class FrameChapter : Chapter
 
     public override void Play(GameHarness game)
     {
-        App.ShowProgressScreen();
-        game.Screenshot("loading-screen");
-        App.HideProgressScreen();
-        App.ShowFastLoadScreen();
-        game.Screenshot("quick-overlay");
-        Errors.ProcessError(ErrorManager.General);
-        game.Screenshot("prompt");
-        game.Tap("Prompt/OK");
-
         foreach (var scene in new[] { "ClientTest", "TestScene", "TextTest", "AnimationTest" })
         {
             game.Game.Scenes.Load(scene);

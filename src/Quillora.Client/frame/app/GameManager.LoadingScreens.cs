@@ -46,6 +46,8 @@ public sealed partial class GameManager
     public void InstantHideProgressScreen()
     {
         loadingScreen.Hide();
+
+        // The covering clip will not reach its event now, so a switch that waits for it goes on from here.
         LoadSceneAfterFullLoading();
     }
 

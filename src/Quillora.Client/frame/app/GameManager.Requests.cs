@@ -40,7 +40,8 @@ public sealed partial class GameManager
             form.Add(GameController.KeyTag, tag);
         }
 
-        return Game.Current.Http.Post(gameServerURL + fields.GetValueOrDefault(GameController.KeyApi), form, RequestHelper.SetupHeader());
+        var address = gameServerURL + fields.GetValueOrDefault(GameController.KeyApi);
+        return Game.Current.Http.Post(address, form, RequestHelper.SetupHeader());
     }
 
     private IEnumerator<Wait> OnServerResponse(Transfer request, string path, ServerPostDelegate? callback)

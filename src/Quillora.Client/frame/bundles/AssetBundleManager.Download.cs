@@ -23,7 +23,7 @@ public sealed partial class AssetBundleManager
 
     private IEnumerable<JsonNode> ListedBundles => tempAssetBundleList.Items(HttpResponseKeys.AssetBundleVersions);
 
-    /// <summary>A task that runs one pass over a "/patch" request already sent. A failure is shown, and its OK runs the retry.</summary>
+    /// <summary>A task: one pass over a "/patch" request already sent. A failure is shown, and its OK runs the retry.</summary>
     public IEnumerator<Wait> DownloadAssetBundles(Transfer request, Action? retry = null)
     {
         isDownloadComplete = false;

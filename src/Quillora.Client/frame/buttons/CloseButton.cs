@@ -1,6 +1,6 @@
 namespace Quillora.Client.Frame;
 
-/// <summary>Lets a button hide the node that it sits on.</summary>
+/// <summary>Lets a button hide its parent node.</summary>
 public sealed class CloseButton : Component
 {
     public void CloseParent() => Node.Parent?.Hide();

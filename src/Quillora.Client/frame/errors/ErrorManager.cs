@@ -13,6 +13,9 @@ public sealed class ErrorManager : Singleton<ErrorManager>
 
     public void RegisterErrorHandler(int errorNo, ErrorHandler errorHandler) => errorHandlerCollection[errorNo] = errorHandler;
 
+    /// <summary>Registers the usual handler for a code.</summary>
+    public void RegisterMessage(int errorNo, Action? ok = null) => RegisterErrorHandler(errorNo, ErrorHandler.For(errorNo, ok));
+
     /// <summary>The handler that this one replaced does not come back.</summary>
     public void UnregisterErrorHandler(int errorNo) => errorHandlerCollection.Remove(errorNo);
 

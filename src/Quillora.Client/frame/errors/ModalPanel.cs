@@ -21,7 +21,8 @@ public sealed class ModalPanel : Component
     }
 
     /// <summary>A click runs its action and then closes the prompt, even one that the action opened. Hides the quick overlay.</summary>
-    public void Choice(string? prompt, Action? okEvent = null, Action? yesEvent = null, Action? noEvent = null, Action? cancelEvent = null)
+    public void Choice(
+        string? prompt, Action? okEvent = null, Action? yesEvent = null, Action? noEvent = null, Action? cancelEvent = null)
     {
         Open(prompt, [okEvent, yesEvent, noEvent, cancelEvent], closesFirst: false);
         App.HideFastProgScreen();

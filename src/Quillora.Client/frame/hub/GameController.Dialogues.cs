@@ -49,7 +49,8 @@ public sealed partial class GameController
     {
         var query = StoryQuery(StateCommandScene, ["1", scene]);
         query[KeyDialogueID] = "1";
-        return dialogueDataRepository.Find(query) is not null || (FindDialogueDataForTutorial(query) is { } tutorial && IsDue(tutorial));
+        return dialogueDataRepository.Find(query) is not null
+            || (FindDialogueDataForTutorial(query) is { } tutorial && IsDue(tutorial));
     }
 
     /// <summary>Whether a story fits these values and still lies ahead of the player.</summary>

@@ -19,7 +19,7 @@ public sealed partial class GameController : Singleton<GameController>, IPopupCl
         set => Instance.resourcePanel = value;
     }
 
-    /// <summary>The stored list of bundle versions, kept here so that it can be written back after the preferences are erased.</summary>
+    /// <summary>A copy of the stored list of bundle versions, to write back after the preferences are erased.</summary>
     public static string? AssetBundlePlayerPrefString
     {
         get => Instance.storedBundleList;
@@ -38,10 +38,10 @@ public sealed partial class GameController : Singleton<GameController>, IPopupCl
     public void InitializeErrorMessage()
     {
         Errors.Initialize();
-        Errors.RegisterErrorHandler(ErrorManager.SessionExpired, ErrorManager.ErrorHandler.For(ErrorManager.SessionExpired, GoToLoading));
+        Errors.RegisterMessage(ErrorManager.SessionExpired, GoToLoading);
         foreach (var code in (int[])[ErrorManager.General, 1, 101, 103, 121, 191, 192, 201, 202, 203])
         {
-            Errors.RegisterErrorHandler(code, ErrorManager.ErrorHandler.For(code));
+            Errors.RegisterMessage(code);
         }
     }
 

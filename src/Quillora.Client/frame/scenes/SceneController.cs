@@ -47,7 +47,7 @@ public abstract class SceneController : Component
     protected void RegisterErrorCode(int code, Action? ok)
     {
         errorCodes.Add(code);
-        Errors.RegisterErrorHandler(code, ErrorManager.ErrorHandler.For(code, ok));
+        Errors.RegisterMessage(code, ok);
     }
 
     protected void UnregisterErrorCodes()

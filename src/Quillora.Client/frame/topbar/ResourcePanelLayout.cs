@@ -22,6 +22,7 @@ public static class ResourcePanelLayout
         var energyLine = Kit.Row(energy, "Line").Fill(56, 0, 56, 0);
         var energyText = Amount(energyLine, "EnergyAmount").Sized(0, Height).FitWidth();
         var timerText = Kit.Caption(energyLine, "EnergyTimer").Sized(88, Height).Tinted(Theme.Gold).Hide();
+        var timer = new CountdownTimer { timerText = timerText, timerTextReverse = true, isEnergyTimer = true };
         var panel = bar.Add(new ResourcePanel
         {
             energyText = energyText,
@@ -29,7 +30,7 @@ public static class ResourcePanelLayout
             gemsText = Amount(gems, "GemsAmount").Fill(60, 0, 60, 0),
             buyEnergyButton = Plus(energy, "BuyEnergy"),
             buyGemsButton = Plus(gems, "BuyGems"),
-            energyTimer = timerText.Node.Add(new CountdownTimer { timerText = timerText, timerTextReverse = true, isEnergyTimer = true }),
+            energyTimer = timerText.Node.Add(timer),
         });
         panel.buyEnergyButton.OnClick.Bind(panel.BuyEnergy);
         panel.buyGemsButton.OnClick.Bind(panel.BuyGems);

@@ -32,6 +32,10 @@ internal static class TapEffectLayout
             Growth = 3.5f,
             FadeOut = 0.8f,
         };
-        root.Hide().Add(new TapEffect { particle = root.Add(new ParticleEmitter(stars)), particle2 = root.Add(new ParticleEmitter(ring)) });
+        root.Hide().Add(new TapEffect
+        {
+            particle = root.Add(new ParticleEmitter(stars)),
+            particle2 = root.Add(new ParticleEmitter(ring)),
+        });
     }
 }

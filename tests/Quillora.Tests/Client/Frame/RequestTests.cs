@@ -2,7 +2,7 @@ using Quillora.Client.Frame;
 using Quillora.Harness;
 using static Quillora.Client.Frame.Services;
 
-namespace Quillora.Tests.Frame;
+namespace Quillora.Tests.Client.Frame;
 
 public sealed class RequestTests : FrameTest
 {

@@ -3,7 +3,7 @@ using Quillora.Client.Frame;
 using Quillora.Client.Ui;
 using static Quillora.Client.Frame.Services;
 
-namespace Quillora.Tests.Frame;
+namespace Quillora.Tests.Client.Frame;
 
 public sealed class DialogueTriggerTests : FrameTest
 {

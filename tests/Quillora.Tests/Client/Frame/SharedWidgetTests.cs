@@ -1,7 +1,7 @@
 using Quillora.Client.Frame;
 using Quillora.Client.Ui;
 
-namespace Quillora.Tests.Frame;
+namespace Quillora.Tests.Client.Frame;
 
 public sealed class SharedWidgetTests : FrameTest
 {

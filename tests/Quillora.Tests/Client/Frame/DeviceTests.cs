@@ -1,7 +1,8 @@
 using Quillora.Client.Frame;
+using Quillora.Client.Ui;
 using static Quillora.Client.Frame.Services;
 
-namespace Quillora.Tests.Frame;
+namespace Quillora.Tests.Client.Frame;
 
 public sealed class DeviceTests : FrameTest
 {
@@ -81,7 +82,7 @@ public sealed class DeviceTests : FrameTest
     }
 
     [Fact]
-    public void AMoviePlaysUntilItEndsOrIsTouched()
+    public void AMoviePlaysUntilItEndsIsTouchedOrIsSkipped()
     {
         var path = Path.Combine(Game.DataFolder, "intro");
         File.WriteAllBytes(path, Bundle.Pack(new Dictionary<string, byte[]>
@@ -100,5 +101,17 @@ public sealed class DeviceTests : FrameTest
         MoviePlayer.PlayFullScreen(path);
         Game.TapAt(Vector2.Zero);
         Assert.False(Game.IsShown("Movie"));
+
+        var skips = 0;
+        var holder = Kit.Group(Scene.Canvas, "Video");
+        var video = holder.Add(new VideoPlayerHelper
+        {
+            skipMovieButton = Kit.Button(holder, "Skip", "button_cancel"),
+            audioSource = holder.Add(new SoundSource()),
+        });
+        video.Initialize(path, () => skips++);
+        Game.Step();
+        Game.Tap("Skip");
+        Assert.Equal((1, false, false), (skips, Game.IsShown("Movie"), Game.IsShown("Video")));
     }
 }

@@ -4,7 +4,7 @@ using Quillora.Client.Ui;
 using Quillora.Harness;
 using static Quillora.Client.Frame.Services;
 
-namespace Quillora.Tests.Frame;
+namespace Quillora.Tests.Client.Frame;
 
 /// <summary>The frame alone, in a bare scene that stands in for any screen.</summary>
 public abstract class FrameTest : IDisposable

@@ -1,6 +1,6 @@
 using Quillora.Client.Frame;
 
-namespace Quillora.Tests.Frame;
+namespace Quillora.Tests.Client.Frame;
 
 public sealed class DevelopmentSceneTests : FrameTest
 {
@@ -22,6 +22,8 @@ public sealed class DevelopmentSceneTests : FrameTest
         Game.Step(3);
         Assert.Equal("hop", Game.Find("Character").Require<Animator>().StateName);
         Assert.True(Game.IsShown("LevelUp"));
+        Game.Tap("Load bundles");
+        Game.WaitUntil(() => Game.Log.Lines.Contains("Opened monsters_1_to_50"));
 
         Load("ClientTest");
         Game.Preferences.Set("n", "Wren");

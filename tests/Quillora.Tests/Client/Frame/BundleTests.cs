@@ -4,7 +4,7 @@ using Quillora.Client.Ui;
 using Quillora.Harness;
 using static Quillora.Client.Frame.Services;
 
-namespace Quillora.Tests.Frame;
+namespace Quillora.Tests.Client.Frame;
 
 public sealed class BundleTests : FrameTest
 {

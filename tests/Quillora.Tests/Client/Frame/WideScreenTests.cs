@@ -1,6 +1,6 @@
 using Quillora.Harness;
 
-namespace Quillora.Tests.Frame;
+namespace Quillora.Tests.Client.Frame;
 
 public sealed class WideScreenTests() : FrameTest(new StageOptions { ScreenSize = new Vector2(1440, 720) })
 {
