@@ -20,11 +20,15 @@ public sealed class GridLayout : Layout
     /// <summary>Makes the node as high as its rows; with <see cref="Rows"/> set, also as wide as its columns.</summary>
     public bool FitsContent { get; set => Change(ref field, value); }
 
+    /// <summary>Aligns a first row that is not full by its own width, not by that of a full one.</summary>
+    public bool AlignsShortRow { get; set => Change(ref field, value); }
+
     private protected override void Arrange()
     {
         var step = CellSize + Spacing;
         var across = Columns > 0 ? Columns : Math.Max(1, (int)((Node.Size.X - Padding.Total.X + Spacing.X + 0.01f) / step.X));
         var count = Node.Children.Count(IsArranged);
+        across = AlignsShortRow ? Math.Clamp(count, 1, across) : across;
         var (columns, rows) = Rows > 0 ? ((count + Rows - 1) / Rows, Rows) : (across, (count + across - 1) / across);
         var block = Vector2.Max(Vector2.Zero, (new Vector2(columns, rows) * step) - Spacing);
         if (FitsContent)

@@ -15,12 +15,16 @@ internal sealed class AdventureChapter : Chapter
         game.Tap("greenwood");
         game.Tap("Heroic");
         game.Screenshot("Map-heroic", 1);
+        game.Tap("Normal");
+        EnterThirdLevel(game);
+        game.Screenshot("PreBattle-boss");
+        game.Tap("Back");
+        game.WaitForScene(SceneList.MAP);
         game.Tap("AreaPanel/Close");
         game.Tap("asmar_swamps");
         game.Screenshot("Map-area", 1);
 
-        game.Tap(game.All<MapAreaLevelListItem>()[2].battleButtonHandler);
-        game.WaitForScene(SceneList.PREBATTLE);
+        EnterThirdLevel(game);
         game.Screenshot("PreBattle");
         ManageTeams(game);
         Fight(game);
@@ -36,6 +40,12 @@ internal sealed class AdventureChapter : Chapter
         {
             player.AddMonster("monster_" + number, level: 16 - index, resonance: 3 - (index / 4));
         }
+    }
+
+    private static void EnterThirdLevel(GameHarness game)
+    {
+        game.Tap(game.All<MapAreaLevelListItem>()[2].battleButtonHandler);
+        game.WaitForScene(SceneList.PREBATTLE);
     }
 
     private static void ManageTeams(GameHarness game)

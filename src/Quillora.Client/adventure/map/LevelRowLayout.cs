@@ -6,18 +6,18 @@ namespace Quillora.Client.Adventure;
 internal static class LevelRowLayout
 {
     private const int EnemyTiles = 4;
-    private const float TileSide = 112;
-    private const float TextWidth = 440;
+    private const float TileSide = 136;
+    private const float TextWidth = 344;
 
     public static Template Template { get; } = new(GameController.TagMapAreaLevelListItem, Build);
 
     private static void Build(Node root)
     {
-        var card = Kit.Card(root.Sized(0, 144), "Card").Node;
-        var name = Kit.Heading(card, "LevelName", size: Theme.BodySize).Sized(TextWidth, 64).Pin(Anchor.TopLeft, 28, -12);
+        var card = Kit.Card(root.Sized(0, 168), "Card").Node;
+        var name = Kit.Heading(card, "LevelName", size: Theme.BodySize).Sized(TextWidth, 88).Pin(Anchor.TopLeft, 28, -12);
         Kit.Icon(card, "EnergyIcon", "icon_energy", 48).Pin(Anchor.BottomLeft, 24, 22);
         var energy = Kit.Heading(card, "Energy", size: Theme.BodySize).Sized(64, 48).Pin(Anchor.BottomLeft, 76, 22);
-        var marker = Kit.Heading(card, "New", "map_level_new", 34).Sized(200, 48).Pin(Anchor.BottomLeft, 140, 22).Tinted(Theme.Gold).Hide();
+        var marker = Kit.Heading(card, "New", "map_level_new", 34).Sized(168, 48).Pin(Anchor.BottomLeft, 140, 22);
 
         var enemies = Kit.Row(card, "Enemies", Theme.SmallGap, Anchor.Right).Fill(TextWidth + 32, 0, 232, 4);
         var battle = Kit.PrimaryButton(card, "Battle", "map_level_battle").Sized(192, 96).Pin(Anchor.Right, -24, 2);
@@ -29,9 +29,16 @@ internal static class LevelRowLayout
             levelNameText = name.Aligned(Anchor.Left),
             energyText = energy.Aligned(Anchor.Left),
             baseButton = body,
-            battleButtonHandler = battle.Node.Add(new ButtonHandler { button = battle, buttonLabel = battle.Label(), disabledLabelColor = Color.Clear }),
+            battleButtonHandler = battle.Node.Add(new ButtonHandler
+            {
+                button = battle,
+                buttonLabel = battle.Label(),
+
+                // The lock takes the label's place.
+                disabledLabelColor = Color.Clear,
+            }),
             lockIcon = Kit.Icon(root, "Lock", "icon_lock", 64).Pin(Anchor.Right, -88, 6).Node,
-            newLevelText = marker,
+            newLevelText = marker.Aligned(Anchor.Left).Tinted(Theme.Gold).Hide(),
             textHighlightAnimator = Pulse(root, marker),
             monsterIconList = [.. Enumerable.Range(0, EnemyTiles).Select(_ => MonsterTileLayout.Build(enemies, "Enemy", TileSide))],
         });
@@ -39,8 +46,6 @@ internal static class LevelRowLayout
 
     private static Animator Pulse(Node root, Text marker)
     {
-        marker.Aligned(Anchor.Left).Node.Pivot = Anchor.Left;
-        marker.At(140, 46);
         var animator = root.Add(new Animator { Enabled = false });
         animator.AddState(new Clip(MapAreaLevelListItem.textHighlightAnim, 1) { Loops = true }
             .Event(0, () => marker.Show())

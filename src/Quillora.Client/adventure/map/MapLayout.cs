@@ -19,9 +19,10 @@ internal static class MapLayout
         var story = Kit.Group(area.Body, "Story").DockLeft(StoryWidth);
         var levels = Kit.Group(area.Body, "Levels").Fill(StoryWidth + Theme.Margin, -Theme.Gap, 0, 0);
         var tabs = Tabs(levels);
-        var list = Kit.ScrollColumn(Kit.Group(Kit.Inset(levels, "Well").Fill(0, Theme.TabSize.Y, 0, 0).Node, "Margin").Fill(8), "List", 12);
+        var well = Kit.Inset(levels, "Well").Fill(0, Theme.TabSize.Y, 0, 0).Node;
+        var list = Kit.ScrollColumn(well, "List", 12).Fill(Theme.SmallGap);
         var city = CityTileLayout.Build(stage);
-        var bar = TopBar.Build(canvas, "map_title");
+        var bar = TopBar.Build(canvas, "map_title").WithEmblem("icon_map");
 
         var map = root.Add(new MapManager
         {
@@ -51,6 +52,10 @@ internal static class MapLayout
     private static Tab[] Tabs(Node parent)
     {
         var row = Kit.Row(parent, "Tabs", Theme.SmallGap, Anchor.Left).DockTop(Theme.TabSize.Y, inset: 24);
-        return [.. Difficulties.Select(name => Kit.Tab(row, name, "map_area_level_difficulty_" + name.ToLowerInvariant(), Audio.PlayIconTapEffect))];
+        return
+        [
+            .. Difficulties.Select(name =>
+                Kit.Tab(row, name, "map_area_level_difficulty_" + name.ToLowerInvariant(), Audio.PlayIconTapEffect)),
+        ];
     }
 }

@@ -203,7 +203,8 @@ public sealed partial class MapManager
     private void PreviewEnemies(MapAreaLevelListItem row, MapLevelData level, int difficulty)
     {
         row.DisablesAllMonsterIcon();
-        var lastWave = level.GetMapLevelEnemies(difficulty, level.MaxRound(difficulty)).Where(enemy => enemy.round == level.enemies[^1].round);
+        var lastWave = level.GetMapLevelEnemies(difficulty, level.MaxRound(difficulty))
+            .Where(enemy => enemy.round == level.enemies[^1].round);
         foreach (var (tile, enemy) in row.monsterIconList.Zip(lastWave))
         {
             tile.Show().Initialize(enemy, enemyMonsterSpriteDictionary.GetValueOrDefault(enemy.monsterId));

@@ -39,7 +39,8 @@ public sealed partial class MapManager
 
     private void LoadArenaData(Bundle bundle) => arenaImage = bundle.LoadSprite(ThoremCityPanel.arenaSpriteAsset);
 
-    private void LoadPitSpriteAssetBundle() => this.UseBundle(ThoremCityPanel.pitAssetBundle, LoadPitData, OpenCityPanel, OpenCityPanel);
+    private void LoadPitSpriteAssetBundle() =>
+        this.UseBundle(ThoremCityPanel.pitAssetBundle, LoadPitData, OpenCityPanel, OpenCityPanel);
 
     private void LoadPitData(Bundle bundle) => pitImage = bundle.LoadSprite(ThoremCityPanel.pitSpriteAsset);
 

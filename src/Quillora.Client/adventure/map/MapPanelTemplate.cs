@@ -5,7 +5,10 @@ internal static class MapPanelTemplate
 {
     private const float LabelDrop = 160;
 
-    public static void Register() => TemplateKinds.Register("world_map", (bundle, description) => root => Build(root, bundle, description));
+    private static readonly Vector2 LabelSize = new(360, 64);
+
+    public static void Register() =>
+        TemplateKinds.Register("world_map", (bundle, description) => root => Build(root, bundle, description));
 
     private static void Build(Node root, Bundle bundle, JsonNode description)
     {
@@ -20,7 +23,7 @@ internal static class MapPanelTemplate
             var (id, x, y) = (area.Text("id") ?? "", area.Float("x"), area.Float("y"));
             Landmark(foreground, id, bundle.LoadSprite(id + "_landmark")).At(x, y);
 
-            var plate = Kit.Surface(labels, "Plate", "pill").Sized(360, 64).At(x, y - LabelDrop);
+            var plate = Kit.Surface(labels, "Plate", "pill").Sized(LabelSize).At(x, y - LabelDrop);
             Kit.Heading(plate.Node, id + MapManager.LabelSuffix, "map_area_unknown", Theme.BodySize).Fill(24, 4, 24, 6);
         }
 
@@ -32,6 +35,7 @@ internal static class MapPanelTemplate
         var picture = Kit.Picture(parent, id).Sized(340, 320);
         picture.Sprite = sprite;
         Kit.Icon(picture.Node, MapManager.LockName, "icon_lock", 112).Hide();
+        Kit.Surface(picture.Node, "BehindLabel", null).Sized(LabelSize).At(0, -LabelDrop).Blocking();
         var button = Kit.Tappable(picture, Audio.PlayTapOpenEffect, swell: 0.06f);
         button.Colors = ControlColors.Standard with { Disabled = new Color(0.68f, 0.66f, 0.78f) };
         return button;

@@ -18,7 +18,7 @@ internal static class PostBattleLayout
         var canvas = Kit.Canvas(root, "Canvas").Node;
         var background = Kit.Surface(canvas, "Background", null);
         background.Fit = ImageFit.Cover;
-        Kit.Dim(canvas, "Dim");
+        Kit.Dim(canvas, "Dim").Alpha = 0.5f;
 
         var results = Kit.Group(canvas, "Results").Hide();
         var rays = Kit.Icon(results, "Rays", "rays", 1100).At(0, 400).Tinted(Theme.Gold.WithAlpha(0.45f));
@@ -29,8 +29,8 @@ internal static class PostBattleLayout
         var portrait = new Node("Picture", player).Sized(208).Pin(Anchor.Left, 40);
         var details = Kit.Group(player, "Details").Fill(288, 40, 40, 32);
         var playerBar = Kit.Bar(details, "PlayerBar", Theme.Experience).DockTop(56, 80);
-        var rewards = RewardStripLayout.Build(
-            Kit.Group(Kit.Inset(top, "Loot").DockRight(RewardsWidth).Node, "Body").Fill(28), iconsInOneRow: true);
+        var skillPointsPlace = new Node("SkillPointsPlace", details).Sized(200, 56).Pin(Anchor.BottomRight, 0, 8);
+        var rewards = RewardStripLayout.Build(Kit.Inset(top, "Loot").DockRight(RewardsWidth).Node).Fill(Theme.Margin);
         var team = Kit.Row(page, "Team", 24).Fill(0, TopHeight + 24, 0, 0);
         var slots = Four(() => TeamSlot(team));
 
@@ -52,8 +52,7 @@ internal static class PostBattleLayout
             playerEXPBar = playerBar,
             playerExpText = Kit.Heading(playerBar.Node, "Percent", size: Theme.BodySize),
             playerEXPGainText = PlayerGain(details),
-            skillPointsText = Kit.Heading(new Node("SkillPointsPlace", details).Sized(200, 56).Pin(Anchor.BottomRight, 0, 8), "SkillPoints")
-                .Aligned(Anchor.Right).Tinted(Theme.Mana),
+            skillPointsText = Kit.Heading(skillPointsPlace, "SkillPoints").Aligned(Anchor.Right).Tinted(Theme.Mana),
             playerLevelUpAnimator = LevelUp(portrait),
             mapLevelRewardPanel = rewards,
             mapInfoGoldText = rewards.rewardGoldText,
@@ -127,7 +126,7 @@ internal static class PostBattleLayout
             var figures = Kit.Group(row, "Figures").Fill(156, 16, 28, 28);
             return new Gauge(
                 row,
-                MonsterTileLayout.Build(row, "Tile", 116).Pin(Anchor.Left, 16, 2),
+                MonsterTileLayout.Build(row, "Tile", 128).Pin(Anchor.Left, 10, 1),
                 Kit.Bar(figures, "Bar", color).DockBottom(40),
                 Kit.Heading(figures, "Amount").DockTop(56).Aligned(Anchor.Left));
         });

@@ -90,7 +90,7 @@ public sealed partial class PostbattleManager
         ShowPlayerLevel();
         playerEXPBar.Value = Player.Level < Config.MAX_PLAYER_LEVEL ? PlayerExpInLevel : playerEXPBar.MaxValue;
         playerExpText.Value = Localize("percentage_value_label", (int)(playerEXPBar.NormalizedValue * 100));
-        playerEXPGainText.Value = Localize("plus_value_label", RecordText.Decimal(Battle.generatedPlayerExp));
+        playerEXPGainText.Value = Gain(Battle.generatedPlayerExp);
     }
 
     private void ShowPlayerLevel()

@@ -25,10 +25,9 @@ public sealed partial class PostbattleManager
 
     private void FillBattleLog(Bundle? portraits)
     {
-        damageNumbers = Fill(
-            Battle.GetSortedDamageNumbers(), damageMonsterPanel, damageMonsterIconList, playerMonsterDamageBar, damageMonsterTextValueList);
-        healingNumbers = Fill(
-            Battle.GetSortedHealingNumbers(), healingMonsterPanel, healingMonsterIconList, playerMonsterHealingBar, healingMonsterTextValueList);
+        var (damage, healing) = (Battle.GetSortedDamageNumbers(), Battle.GetSortedHealingNumbers());
+        damageNumbers = Fill(damage, damageMonsterPanel, damageMonsterIconList, playerMonsterDamageBar, damageMonsterTextValueList);
+        healingNumbers = Fill(healing, healingMonsterPanel, healingMonsterIconList, playerMonsterHealingBar, healingMonsterTextValueList);
 
         List<int> Fill(
             OrderedDictionary<PlayerMonster, int> tally,
@@ -52,7 +51,8 @@ public sealed partial class PostbattleManager
     private void ShowWithNewLevel(MonsterIcon tile, PlayerMonster monster, Sprite? portrait)
     {
         tile.Initialize(monster, portrait);
-        tile.level.Value = Localize("monster_level", PlayerMonster.CalculateMonsterLevel(monster.GetPlayerMonsterData().levelExp + expGained));
+        var level = PlayerMonster.CalculateMonsterLevel(monster.GetPlayerMonsterData().levelExp + expGained);
+        tile.level.Value = Localize("monster_level", level);
         tile.iconElementArr[monster.Element].Hide();
     }
 

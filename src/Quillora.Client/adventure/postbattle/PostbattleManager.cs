@@ -44,9 +44,9 @@ public sealed partial class PostbattleManager : SceneController
     public void UpdateDialogueWithDelegate()
     {
         var progress = new JsonObject { ["map"] = Tutorials.tutorialData?.map ?? 0 };
+        var fields = new Dictionary<string, string> { [GameController.KeyTutorial] = progress.Write() };
         App.ShowFastLoadScreen();
-        App.PostWithDelegate(
-            GameController.ApiUriTutorialUpdate, new() { [GameController.KeyTutorial] = progress.Write() }, PostbattleDialogueUpdateCallback);
+        App.PostWithDelegate(GameController.ApiUriTutorialUpdate, fields, PostbattleDialogueUpdateCallback);
     }
 
     public void GoToMap() => App.SwitchScene(SceneList.MAP, MapReturn.AfterBattle());
@@ -76,6 +76,8 @@ public sealed partial class PostbattleManager : SceneController
         ApplyRemainingExperience();
     }
 
+    private static string Gain(int amount) => Localize("plus_value_label", amount);
+
     private void PostbattleDialogueUpdateCallback(JsonNode? reply)
     {
         if (ActionReply.IsAccepted(reply))
@@ -89,13 +91,14 @@ public sealed partial class PostbattleManager : SceneController
         (goldGained, gemsGained) = (Battle.generatedGold, Battle.generatedGems);
         Player.UpdateCoins(goldGained);
         Player.UpdateGems(gemsGained);
+        mapInfoGoldText.Value = mapInfoGemsText.Value = Gain(0);
         mapInfoGoldText.Node.Parent?.Show(goldGained != 0);
         mapInfoGemsText.Node.Parent?.Show(gemsGained != 0);
     }
 
     // The win must be shown even without its pictures.
-    private void LoadRewardItemAssets() =>
-        this.UseBundle(GameController.AssetBundleNameItem, UpdateRewardsListCallBack, onFailure: () => UpdateRewardsListCallBack(null));
+    private void LoadRewardItemAssets() => this.UseBundle(
+        GameController.AssetBundleNameItem, UpdateRewardsListCallBack, onFailure: () => UpdateRewardsListCallBack(null));
 
     private void UpdateRewardsListCallBack(Bundle? icons)
     {
@@ -111,8 +114,8 @@ public sealed partial class PostbattleManager : SceneController
         LoadMonsterAssets();
     }
 
-    private void LoadMonsterAssets() =>
-        this.UseBundle(GameController.AssetBundleNameMonsterPortrait, InitializeMonsterAssets, onFailure: () => InitializeMonsterAssets(null));
+    private void LoadMonsterAssets() => this.UseBundle(
+        GameController.AssetBundleNameMonsterPortrait, InitializeMonsterAssets, onFailure: () => InitializeMonsterAssets(null));
 
     private void InitializeMonsterAssets(Bundle? portraits)
     {
@@ -147,6 +150,6 @@ public sealed partial class PostbattleManager : SceneController
     private void CountUp(Text text, int amount)
     {
         text.Node.Parent?.Show();
-        Tween.Value(text, 0, amount, tweenTimer, value => text.Value = Localize("plus_value_label", RecordText.Decimal((int)value)));
+        Tween.Value(text, 0, amount, tweenTimer, value => text.Value = Gain((int)value));
     }
 }

@@ -6,7 +6,12 @@ namespace Quillora.Client.Adventure;
 public static class EnemyPreview
 {
     public static void Show(
-        IReadOnlyList<MapLevelEnemyData> enemies, Bundle portraits, IReadOnlyList<MonsterIcon> tiles, Node pairRow, Node backRow, Node bossRow)
+        IReadOnlyList<MapLevelEnemyData> enemies,
+        Bundle portraits,
+        IReadOnlyList<MonsterIcon> tiles,
+        Node pairRow,
+        Node backRow,
+        Node bossRow)
     {
         if (enemies.Count == 0 || enemies.Count > tiles.Count)
         {

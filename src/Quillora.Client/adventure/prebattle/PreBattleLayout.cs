@@ -113,10 +113,17 @@ public static class PreBattleLayout
         var boss = new Node("Boss", enemies).Scaled(1.5f).Hide();
         var rays = Kit.Icon(boss, "Rays", "rays", 288).Tinted(Theme.Bad);
         Tween.Value(rays, 0, 360, 40, angle => rays.Node.Rotation = angle).Looping();
-        return [new Node("Front", enemies).At(-FormationStep, 0), new Node("Pair", enemies).Hide(), new Node("Rear", enemies).At(FormationStep, 0).Hide(), boss];
+        return
+        [
+            new Node("Front", enemies).At(-FormationStep, 0),
+            new Node("Pair", enemies).Hide(),
+            new Node("Rear", enemies).At(FormationStep, 0).Hide(),
+            boss,
+        ];
     }
 
-    private static MonsterIcon Enemy(Node row, float height) => MonsterTileLayout.Build(row, "Enemy").At(0, height * FormationStep).Hide();
+    private static MonsterIcon Enemy(Node row, float height) =>
+        MonsterTileLayout.Build(row, "Enemy").At(0, height * FormationStep).Hide();
 
     private static Text Cost(Node side)
     {

@@ -15,8 +15,8 @@ public sealed partial class PreBattleManager
         (isFirstClear ? Hub.mapFirstRewardDataRepository : Hub.mapRewardDataRepository)
             .QueryWithRewardsWithCondition(Battle.mapId, Battle.level, Battle.difficulty);
 
-    private void LoadRewardItemAssets() =>
-        this.UseBundle(GameController.AssetBundleNameItem, InitializeRewardPanel, () => UpdateCurrentTeam(CompleteLoading), onFailure: GotoMap);
+    private void LoadRewardItemAssets() => this.UseBundle(
+        GameController.AssetBundleNameItem, InitializeRewardPanel, () => UpdateCurrentTeam(CompleteLoading), onFailure: GotoMap);
 
     private void InitializeRewardPanel(Bundle icons)
     {
@@ -29,7 +29,8 @@ public sealed partial class PreBattleManager
                     mapLevelRewardPanel.ShowCurrency(reward);
                     break;
                 case GameController.ItemEgg when ++eggs <= MAX_EGG_REWARD_DISPLAY:
-                case GameController.ItemBattle or GameController.ItemTome or GameController.ItemConsumable when ++items <= MAX_NORMAL_REWARD_DISPLAY:
+                case GameController.ItemBattle or GameController.ItemTome or GameController.ItemConsumable
+                    when ++items <= MAX_NORMAL_REWARD_DISPLAY:
                     mapLevelRewardPanel.AddRewardItem(icons.LoadSprite(reward.itemId), reward);
                     break;
             }

@@ -31,7 +31,8 @@ public sealed partial class PreBattleManager
     public void StartBattleWithDelegate()
     {
         // The server is used to these blanks.
-        var team = ChosenMonsters.Select(monster => new JsonObject { [GameController.KeyMonsterInstanceID] = monster.InstanceId }.Write());
+        var team = ChosenMonsters.Select(monster =>
+            new JsonObject { [GameController.KeyMonsterInstanceID] = monster.InstanceId }.Write());
         var fields = LevelFields(Battle.mapId, Battle.level, Battle.difficulty);
         fields[HttpRequestKeys.BattleMonstersId] = $"[ {string.Join(", ", team)} ]";
 

@@ -94,8 +94,8 @@ public sealed partial class PreBattleManager : SceneController
         Hub.playerMonsterDataRepository.LoadData(false, () => UpdateBackGroundImage(Battle.mapId));
     }
 
-    private void UpdateBackGroundImage(string mapId) =>
-        this.UseBundle("battle_map_" + mapId, LoadBackGroundImage, StartInitializeSelectionPanel, onFailure: StartInitializeSelectionPanel);
+    private void UpdateBackGroundImage(string mapId) => this.UseBundle(
+        "battle_map_" + mapId, LoadBackGroundImage, StartInitializeSelectionPanel, onFailure: StartInitializeSelectionPanel);
 
     private void LoadBackGroundImage(Bundle bundle) => bgRenderImage.Sprite = mapStageImage.Sprite =
         bundle.LoadSprite(RecordText.Format("battle_map_{0}_{1:D3}", Battle.mapId, (Battle.level / LevelsPerBackground) + 1));
@@ -121,8 +121,8 @@ public sealed partial class PreBattleManager : SceneController
         }
 
         monsterSelectionPanel.Node.Get<ScrollRectHelper>()?.Initialize(isForce: false);
-        EnemyPreview.Show(
-            Battle.GetEnemiesForDisplay(), portraits, enemyMonsters, enemyDisplayRows[ROW_2], enemyDisplayRows[ROW_3], enemyDisplayRows[BOSS_ROW]);
+        var rows = enemyDisplayRows;
+        EnemyPreview.Show(Battle.GetEnemiesForDisplay(), portraits, enemyMonsters, rows[ROW_2], rows[ROW_3], rows[BOSS_ROW]);
         areaNameText.Value = Battle.mapName;
         mapCostValueText.Value = RecordText.Decimal(Battle.energyCost);
         currentTeamText.Value = Localize(PREBATTLE_CURRENT_TEAM_STRING_ID, Player.CurrentTeam + 1);

@@ -1,21 +1,22 @@
 namespace Quillora.Client.Adventure;
 
-/// <summary>Lays out the reward strip: the currencies in a line, and below it the icons, three to a row.</summary>
+/// <summary>Lays out the reward strip: the currencies in a line, and below it the icons.</summary>
 public static class RewardStripLayout
 {
-    private const float IconSide = 120;
+    private const float IconSide = 128;
     private const float CurrencyHeight = 64;
 
     /// <summary>The strip fills its parent, which should be at least 400 wide.</summary>
-    public static MapLevelRewardPanel Build(Node parent, bool iconsInOneRow = false)
+    public static MapLevelRewardPanel Build(Node parent)
     {
         var root = Kit.Group(parent, "Rewards");
         var currencies = Kit.Row(root, "Currencies", 0).DockTop(CurrencyHeight);
-        var icons = iconsInOneRow ? Kit.Row(root, "Icons") : Kit.Grid(root, "Icons", new Vector2(IconSide), 12, columns: 3).Node;
+        var icons = Kit.Grid(root, "Icons", new Vector2(IconSide), 12);
+        icons.AlignsShortRow = true;
         return root.Add(new MapLevelRewardPanel
         {
             REWARD_ITEM_TEMPLATE = new Template("RewardItem", Item),
-            rewardItemPanel = icons.Fill(0, CurrencyHeight + Theme.Gap, 0, 0),
+            rewardItemPanel = icons.Node.Fill(0, CurrencyHeight + Theme.Gap, 0, 0),
             rewardGoldText = Currency(currencies, "RewardGold", "icon_gold"),
             rewardGemText = Currency(currencies, "RewardGems", "icon_gem"),
         });

@@ -8,7 +8,7 @@ public sealed partial class TeamManagementPanel
     private const int FigureSortOrder = 2;
     private const float SpotlightSeconds = 0.25f;
 
-    /// <summary>In the order in which they stand. Each has a parent of its own, whose place among its siblings decides where.</summary>
+    /// <summary>From left to right. Each stands where its parent does among its siblings.</summary>
     public required List<PlayerFieldMonster> teamMonsters;
     public required List<Image> monsterSpotLightImages;
 
@@ -103,11 +103,15 @@ public sealed partial class TeamManagementPanel
 
         Template? figure = null;
         var hasEnded = false;
-        this.UseBundle(monster.MonsterId, bundle => figure = bundle.LoadTemplate(monster.MonsterAnimationId), () => hasEnded = true, () =>
-        {
-            Log.Info("Failed to Load " + monster.MonsterAnimationId);
-            hasEnded = true;
-        });
+        this.UseBundle(
+            monster.MonsterId,
+            bundle => figure = bundle.LoadTemplate(monster.MonsterAnimationId),
+            next: () => hasEnded = true,
+            onFailure: () =>
+            {
+                Log.Info("Failed to Load " + monster.MonsterAnimationId);
+                hasEnded = true;
+            });
         while (!hasEnded)
         {
             yield return Wait.Frame;

@@ -26,7 +26,10 @@ public sealed partial class TeamManagementPanel : Component
 
     private static PlayerMonsterDataRepository Monsters => Hub.playerMonsterDataRepository;
 
-    private string[] PaddedMembers => [.. MemberFields.Select((_, slot) => currentTeamIDList.ElementAtOrDefault(slot) ?? Team.emptyMemberID)];
+    private Action WayBack => isFromPrebattle ? GotoPrebattle : GotoCity;
+
+    private string[] PaddedMembers =>
+        [.. MemberFields.Select((_, slot) => currentTeamIDList.ElementAtOrDefault(slot) ?? Team.emptyMemberID)];
 
     public void Initialize(bool fromPrebattle)
     {
@@ -99,12 +102,10 @@ public sealed partial class TeamManagementPanel : Component
 
     public void GotoPrebattle() => App.SwitchScene(SceneList.PREBATTLE);
 
-    private Action WayBack => isFromPrebattle ? GotoPrebattle : GotoCity;
-
     private void InitDictionaryAndRegisterPanel() => Tutorials.RegisterPanel(tutorialScreenList);
 
-    private void UpdateMonsterTeamsList(Action nextAction) =>
-        this.UseBundle(GameController.AssetBundleNameMonsterPortrait, PoolMonsterListItem, nextAction, () => Errors.OfferRetry(WayBack));
+    private void UpdateMonsterTeamsList(Action nextAction) => this.UseBundle(
+        GameController.AssetBundleNameMonsterPortrait, PoolMonsterListItem, nextAction, () => Errors.OfferRetry(WayBack));
 
     private void PoolMonsterListItem(Bundle portraits)
     {

@@ -27,7 +27,7 @@ internal static class TeamPopupLayout
         root.Add(new TeamListItem
         {
             teamNameText = Kit.Heading(root, "TeamName").DockLeft(300, 40, Theme.Gap).Aligned(Anchor.Left),
-            monsterIcon = [.. Enumerable.Range(0, PreBattleManager.MAX_MONSTERS).Select(_ => MonsterTileLayout.Build(tiles, "Member", 152))],
+            monsterIcon = [.. Enumerable.Range(0, PreBattleManager.MAX_MONSTERS).Select(_ => MonsterTileLayout.Build(tiles, "Member"))],
             listItemButton = Kit.Tappable(root, swell: 0),
         });
     }

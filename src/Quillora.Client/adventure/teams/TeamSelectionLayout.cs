@@ -7,7 +7,7 @@ internal static class TeamSelectionLayout
 {
     private const float StripHeight = 328;
     private const float FeetHeight = 464;
-    private const float ActionsWidth = 344;
+    private const float ActionsWidth = 320;
     private const float SortWidth = 200;
     private const float TileSide = 152;
 
@@ -29,10 +29,10 @@ internal static class TeamSelectionLayout
 
         var actions = Kit.Column(strip, "Actions", Theme.SmallGap, stretch: true).DockRight(ActionsWidth, 28, 24);
         var auto = Kit.Button(actions, "Auto", "teamselect_auto", Audio.PlayIconTapEffect).WithIcon("icon_auto").Flexible();
-        var save = Kit.Button(actions, "Save", "teamselect_save", Audio.PlayTapOpenEffect, ButtonStyle.Positive).WithIcon("icon_tick").Flexible();
+        var save = Kit.Button(actions, "Save", "teamselect_save", Audio.PlayTapOpenEffect).WithIcon("icon_tick").Flexible();
         var choose = Kit.PrimaryButton(actions, "Choose", "teamselect_choose", Audio.PlayTapOpenEffect).WithIcon("icon_flag").Flexible();
 
-        var bar = TopBar.Build(canvas, "teamselect_title", showsCurrencies: false);
+        var bar = TopBar.Build(canvas, "teamselect_title", showsCurrencies: false).WithEmblem("icon_team");
         bar.OnBack(Audio.PlayTapCloseEffect);
         var pager = Kit.Row(bar.Root, "Pager", Theme.SmallGap).At(0, -4);
         var previous = Kit.IconButton(pager, "PreviousTeam", "icon_left", Audio.PlayIconTapEffect);
@@ -67,7 +67,7 @@ internal static class TeamSelectionLayout
         var place = new Node("Position", stage).Sized(328, 0);
         Kit.Picture(place, "Mark", "stage_mark");
         var spotlight = Kit.Picture(place, "Spotlight", "spotlight").Pin(Anchor.Bottom, 0, -50).Hide();
-        return (FigureSlotLayout.Build(place, "Figure", 0.7f, withInfo: true), spotlight);
+        return (FigureSlotLayout.Build(place, "Figure", 0.64f, withInfo: true), spotlight);
     }
 
     private static Text Power(Node bar)

@@ -15,7 +15,8 @@ public sealed class TeamSelectionPanel : Component
         StartTask(UpdateMonsterTeamsList());
     }
 
-    public void PoolTeamListItem() => teamIconListItem ??= new PooledList<TeamListItem>(teamListItemTemplate, teamIconListPanel, 10, 150);
+    public void PoolTeamListItem() =>
+        teamIconListItem ??= new PooledList<TeamListItem>(teamListItemTemplate, teamIconListPanel, 10, 150);
 
     public IEnumerator<Wait> UpdateMonsterTeamsList()
     {

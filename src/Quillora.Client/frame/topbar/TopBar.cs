@@ -23,5 +23,12 @@ public sealed record TopBar(Node Root, Button BackButton, Text Title, ResourcePa
         return new TopBar(root, back, title, resources);
     }
 
+    /// <summary>Puts an icon behind the back button, for a screen that hides the button at times.</summary>
+    public TopBar WithEmblem(string icon)
+    {
+        Kit.Icon(Root, "Emblem", icon, 72).Pin(Anchor.Left, Theme.Margin + Theme.Gap).Node.SiblingIndex = 0;
+        return this;
+    }
+
     public void OnBack(Action leave) => BackButton.OnClick.Bind(leave);
 }

@@ -1,0 +1,127 @@
+using Quillora.Client.Adventure;
+using Quillora.Client.Data;
+using Quillora.Client.Frame;
+using Quillora.Harness;
+using Quillora.LocalServer;
+using static Quillora.Client.Frame.Services;
+using static Quillora.Tests.Client.Adventure.AdventureSteps;
+
+namespace Quillora.Tests.Client.Adventure;
+
+public sealed class PostBattleTests
+{
+    // Two levels and a bit for the player; and, shared by three with one left over, exactly two levels for a monster.
+    private const int PlayerExp = 800 + 1600 + 300;
+    private const int MonsterShare = 60 + 120;
+
+    private static IEnumerable<PlayerMonsterData> Monsters => Hub.playerMonsterDataRepository.DataSet;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void CreditsTheWinOnceHoweverSoonThePlayerLeaves(double seconds)
+    {
+        using var game = AfterWin();
+        var player = GameManager.Player;
+        var (gold, points) = (player.Coins, player.skillTree.skillPoints);
+        game.Open(SceneList.POSTBATTLE);
+        game.Wait(seconds);
+        Leave(game);
+        game.Wait(3);
+
+        Assert.Equal((gold + 70, PlayerExp, points + 2), (player.Coins, player.exp, player.skillTree.skillPoints));
+        Assert.All(Monsters, monster => Assert.Equal((3, MonsterShare), (monster.level, monster.levelExp)));
+    }
+
+    [Fact]
+    public void ShowsTheWinWithoutItsPicturesAndLeavesTheCatalogueAlone()
+    {
+        using var game = AfterWin();
+        Hub.battleData.generatedMapRewards =
+        [
+            new() { itemId = "item_fire_rare_egg", type = 1, quantity = 3 },
+            new() { itemId = "item_unknown", type = 2 },
+            new() { itemId = "rune_unknown", type = 7 },
+        ];
+        game.BreakUsedBundle("item_icons");
+        game.BreakUsedBundle("monster_portraits");
+        game.Open(SceneList.POSTBATTLE);
+        game.Wait(6);
+
+        Assert.Equal("×3", game.TextOf("RewardItem/Quantity"));
+        Assert.Single(game.All<RewardItem>());
+        Assert.Equal(
+            ["+70", "+0", "Level 3", "12.5%", "+2 SP", "+180 EXP", "0 / 180", "Lv. 3"],
+            new[] { "RewardGold", "RewardGems", "PlayerLevel", "Percent", "SkillPoints", "Gain", "Exp", "Member/Level" }.Select(game.TextOf));
+        var egg = Hub.itemDataRepository.FindItem("item_fire_rare_egg")!.properties;
+        Assert.Equal((1, 2), (egg.element, egg.rarity));
+    }
+
+    [Fact]
+    public void NobodyGrowsPastTheirLastLevel()
+    {
+        using var game = AfterWin(player =>
+        {
+            player.Record.Monsters.Clear();
+            player.SetTeam(0, player.AddMonster("monster_029", 50).Id, player.AddMonster("monster_027", 40).Id);
+            player.GainExp(10_000_000);
+        });
+        Hub.battleData.generatedMonsterExp = 6000;
+        var before = Monsters.Select(monster => monster.levelExp).Append(GameManager.Player.exp).ToList();
+        game.Open(SceneList.POSTBATTLE);
+        game.Wait(4);
+        Assert.Equal(["50", "Lv. 40"], game.FindAll("Member/Level").Select(level => level.Require<Text>().Value));
+        Assert.Equal("100%", game.TextOf("Percent"));
+
+        Leave(game);
+        Assert.Equal(before, Monsters.Select(monster => monster.levelExp).Append(GameManager.Player.exp));
+    }
+
+    [Fact]
+    public void AFailedStoryUpdateLetsThePlayerTryAgain()
+    {
+        using var game = AfterWin(level: 0);
+        game.Network.ReplaceOnce("/tutorial/update", Reply.None);
+        game.Open(SceneList.POSTBATTLE);
+        game.Tap("Continue");
+        game.Tap("Continue");
+        game.SkipDialogues();
+        game.WaitUntilLoaded();
+        Assert.Equal(SceneList.POSTBATTLE, game.Scene);
+
+        game.Tap("Continue");
+        game.SkipDialogues();
+        game.WaitForScene(SceneList.MAP);
+        Assert.Equal(2, game.Network.SentTo("/tutorial/update").Count());
+    }
+
+    [Fact]
+    public void WithoutAWonBattleItCreditsNothingAndGoesToTheMap()
+    {
+        using var game = GameHarness.InCity();
+        var gold = GameManager.Player.Coins;
+        Hub.battleData.generatedGold = 70;
+        App.SwitchScene(SceneList.POSTBATTLE);
+        game.WaitForScene(SceneList.MAP);
+        Assert.Equal((gold, true), (GameManager.Player.Coins, game.CanTap(Greenwood)));
+    }
+
+    /// <summary>In the city, with the record of a battle that all the player's monsters have won.</summary>
+    private static GameHarness AfterWin(Action<Player>? arrange = null, int level = 1)
+    {
+        var game = GameHarness.InCity(arrange);
+        var battle = Hub.battleData;
+        battle.StoreMapDetails(Greenwood, level, 0);
+        battle.SaveSelectedBattleMonsters(Hub.playerMonsterDataRepository.PlayerMonsterDataSet);
+        (battle.generatedGold, battle.generatedPlayerExp, battle.generatedMonsterExp) = (70, PlayerExp, (3 * MonsterShare) + 1);
+        return game;
+    }
+
+    private static void Leave(GameHarness game)
+    {
+        game.Tap("Continue");
+        game.Tap("Continue");
+        game.WaitForScene(SceneList.MAP);
+    }
+}

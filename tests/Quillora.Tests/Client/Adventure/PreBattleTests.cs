@@ -1,0 +1,157 @@
+using Quillora.Client.Adventure;
+using Quillora.Client.Collection;
+using Quillora.Client.Data;
+using Quillora.Client.Frame;
+using Quillora.Harness;
+using Quillora.LocalServer;
+using static Quillora.Client.Frame.Services;
+using static Quillora.Tests.Client.Adventure.AdventureSteps;
+
+namespace Quillora.Tests.Client.Adventure;
+
+public sealed class PreBattleTests
+{
+    [Fact]
+    public void SlotsCloseUpWhileTheBattleOrderReusesFreedPlaces()
+    {
+        using var game = BeforeBattle(1, player => Array.ForEach(["monster_032", "monster_041", "monster_051"], id => player.AddMonster(id)));
+        var ids = game.MonsterIds();
+        game.Tap("Slot1");
+        game.Tap(game.Tile(ids[3]));
+        game.Tap(game.Tile(ids[4]));
+        game.Tap(game.Tile(ids[5]));
+        Assert.Equal([$"{ids[1]}", $"{ids[2]}", $"{ids[3]}", $"{ids[4]}"], Slots(game));
+
+        game.Tap("Slot4");
+        game.Tap("Start");
+        game.WaitForScene(SceneList.BATTLE);
+        var fields = game.Network.SentTo("/battle/start").Single().Fields;
+        Assert.Equal((Greenwood, "1", "0"), (fields["map_id"], fields["level_id"], fields["difficulty"]));
+        Assert.Equal(
+            $$"""[ {"monster_instance_id":"{{ids[3]}}"}, {"monster_instance_id":"{{ids[1]}}"}, {"monster_instance_id":"{{ids[2]}}"} ]""",
+            fields["monster_instance_id"]);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void TooLittleEnergyOffersARefillAndThenStarts(int energy, bool isOffered)
+    {
+        using var game = BeforeBattle(1, player => player.SetEnergy(energy));
+        game.Tap("Start");
+        Assert.Equal(isOffered, game.Prompt is not null);
+        if (isOffered)
+        {
+            game.Tap("Prompt/Yes");
+        }
+
+        game.WaitForScene(SceneList.BATTLE);
+        Assert.Equal(isOffered ? Config.MAX_ENERGY - 2 : 0, GameManager.Player.Energy);
+        Assert.Equal(game.Stored.Energy, GameManager.Player.Energy);
+    }
+
+    [Fact]
+    public void AFailedStartCostsNothingAndCanBeRepeated()
+    {
+        using var game = BeforeBattle();
+        game.Network.ReplaceOnce("/battle/start", Reply.Error(202));
+        game.Network.ReplaceOnce("/battle/start", Reply.None);
+        game.Tap("Start");
+        game.WaitUntilLoaded();
+        Assert.Equal(Localize("error_202"), game.Prompt);
+        game.Tap("Prompt/OK");
+        game.Tap("Start");
+        game.WaitUntilLoaded();
+        Assert.Equal(Config.MAX_ENERGY, GameManager.Player.Energy);
+
+        game.Tap("Start");
+        game.WaitForScene(SceneList.BATTLE);
+    }
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("""[{"monsterId1":"999"},7,{},{},{}]""")]
+    public void AnAbsentTeamLeavesTheSlotsEmptyAndNobodyCannotFight(string teams)
+    {
+        using var game = GameHarness.In(SceneList.MAP);
+        game.Network.ReplaceOnce("/team/data", Reply.Body($$"""{"success":1,"team":{{teams}}}"""));
+        game.OpenArea(Greenwood);
+        game.EnterLevel(0);
+        Assert.Empty(Slots(game));
+
+        game.Tap("Start");
+        Assert.Equal(Localize("battle_at_least_one"), game.Prompt);
+        Assert.Empty(game.Network.SentTo("/battle/start"));
+    }
+
+    [Fact]
+    public void ShowsEveryEnemyOfALastWaveOfUpToFour()
+    {
+        using var game = BeforeBattle(5);
+        Assert.Equal("battle_map_greenwood_002", game.Get<PreBattleManager>().mapStageImage.Sprite?.Name);
+        for (var count = 1; count <= 5; count++)
+        {
+            Hub.battleData.mapLevelEnemies =
+                [.. Enumerable.Range(1, count).Select(level => new MapLevelEnemyData { monsterId = "monster_089", maxLevel = level })];
+            game.Open(SceneList.PREBATTLE);
+            Assert.Equal(
+                Enumerable.Range(1, count % 5).Select(level => $"Lv. {level}"),
+                game.FindAll("Enemy/Level").Select(level => level.Require<Text>().Value));
+            Assert.Equal(count == 1, game.IsShown("Boss/Enemy"));
+        }
+    }
+
+    [Fact]
+    public void ThePreviewIsCappedAndTakesItsRuneByTheLevelAlone()
+    {
+        using var game = BeforeBattle(2, player => player.SetFrontier(Greenwood, 1, 2));
+        foreach (var (itemId, type, count) in new[] { ("item_fire_egg", 1, 3), ("item_fire_tome", 3, 6), ("item_moon_pearl", 99, 1) })
+        {
+            var row = new MapRewardData { id = Greenwood, levelId = 2, itemId = itemId, type = type };
+            Hub.mapRewardDataRepository.DataSet.AddRange(Enumerable.Repeat(row, count));
+        }
+
+        game.Open(SceneList.PREBATTLE);
+        Assert.Equal(["item_fire_egg", .. Enumerable.Repeat("item_fire_tome", 4), "item_rune_fury"], RewardPictures(game));
+        Assert.Equal(("80", false), (game.TextOf("RewardGold"), game.IsShown("RewardGems")));
+
+        Hub.playerMapDataRepository.UnLoadData();
+        game.Open(SceneList.PREBATTLE);
+        Assert.Equal("item_rune_vigor", RewardPictures(game).Last());
+    }
+
+    [Fact]
+    public void GoesOnWithoutItsBackgroundButNotWithoutPortraitsOrTeams()
+    {
+        using var game = GameHarness.In(SceneList.MAP);
+        game.OpenArea(Greenwood);
+        game.BreakBundle("battle_map_greenwood");
+        game.EnterLevel(0);
+        Assert.Equal((null, 3), (game.Prompt, Slots(game).Count));
+
+        game.Network.ReplaceOnce("/team/data", Reply.Error(1));
+        game.Open(SceneList.PREBATTLE);
+        game.ExpectWayBackTo(SceneList.MAP, "error_1");
+
+        game.AwaitArea();
+        game.BreakUsedBundle("monster_portraits");
+        game.EnterLevel(0);
+        game.ExpectWayBackTo(SceneList.MAP);
+    }
+
+    [Fact]
+    public void TheStartWithoutATeamSendsOnlyTheLevel()
+    {
+        using var game = GameHarness.InCity();
+        JsonNode? answer = null;
+        PreBattleManager.BattleStartWithDelegate(Greenwood, 0, 0, reply => answer = reply);
+        game.WaitUntil(() => answer is not null);
+        Assert.True(answer.Succeeded());
+        Assert.DoesNotContain("monster_instance_id", game.Network.SentTo("/battle/start").Single().Fields.Keys);
+    }
+
+    private static List<string> Slots(GameHarness game) =>
+        [.. game.Find("Stage/Team").AllInChildren<MonsterIcon>().Select(slot => slot.playerMonsterReference?.InstanceId).OfType<string>()];
+
+    private static IEnumerable<string?> RewardPictures(GameHarness game) => game.All<RewardItem>().Select(item => item.image.Sprite?.Name);
+}
