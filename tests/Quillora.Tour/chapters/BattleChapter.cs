@@ -46,6 +46,7 @@ internal sealed class BattleChapter : Chapter
         Hub.battleData.StoreMapDetails("frystmark", level: 0, difficulty: 0);
         Hub.battleData.mapLevelEnemies = Hub.battleData.generatedMapLevelEnemies;
         game.OpenBattle();
+        game.Screenshot("Battle-weather");
         game.Tap("Retreat");
         game.Screenshot("Battle-retreat");
         game.Tap("Prompt/Yes");

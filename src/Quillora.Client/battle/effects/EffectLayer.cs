@@ -38,14 +38,14 @@ internal sealed record EffectLayer(EmitterSettings Settings, Vector2 Position, f
         return new EffectLayer(settings, Point(json, "at"), Number(json, "flatten", isOnGround ? GroundFlatness : 1), isOnGround);
     }
 
-    /// <summary>A layer on the ground is drawn under the figures; any other over them.</summary>
+    /// <summary>A layer on the ground is drawn under the figures; any other over its target, but under the health bars.</summary>
     public ParticleEmitter Build(Node parent)
     {
         var node = new Node("Layer", parent)
         {
             Position = Position,
             Scale = new Vector2(1, Flatness),
-            SortingOrder = IsOnGround ? BattleLayout.GroundOrder : BattleLayout.OverheadOrder,
+            SortingOrder = IsOnGround ? BattleLayout.GroundOrder : BattleLayout.FigureOrder,
         };
         return node.Add(new ParticleEmitter(Settings));
     }

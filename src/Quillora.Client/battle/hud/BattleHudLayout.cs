@@ -66,7 +66,8 @@ internal static class BattleHudLayout
         var picture = Kit.Picture(face, "Picture").Fill(8);
         var health = Kit.Bar(card, "Health", Theme.Good).Sized(192, 28).Pin(Anchor.Left, 136);
         var mana = Kit.Bar(card, "Mana", Theme.Mana).Sized(160, 24).Pin(Anchor.Left, 168, -36);
-        var (balls, manaLevel) = ManaBallLayout.Build(new Node("ManaBall", card).Sized(44).Pin(Anchor.Left, 134, -36));
+        var ball = new Node("ManaBall", card).Sized(44).Pin(Anchor.Left, 134, -36);
+        var (balls, manaLevel) = ManaBallLayout.Build(ball, symbolOffset: new Vector2(-128, 82));
         var button = Kit.Tappable(card);
         button.Colors = ControlColors.NeverDull;
 
@@ -88,11 +89,11 @@ internal static class BattleHudLayout
     {
         var ready = Kit.Group(card, "SkillReady").Hide();
         var glow = Kit.Highlight(ready, "Glow").Show();
-        var tag = Kit.Surface(ready, "Tag", "button_gold").Sized(148, 52).Pin(Anchor.TopRight, -12, 22).Node;
+        var tag = Kit.Surface(ready, "Tag", "button_gold").Sized(148, 52).Pin(Anchor.TopRight, -12, 28).Node;
         Kit.Heading(tag, "Label", "battle_cast", Theme.CaptionSize).Fill(8, 2, 8, 8);
         ready.Add(new Animator { IsUnscaled = true }).AddState(new Clip("Pulse", 1) { Loops = true }
             .Alpha(glow, (0, 1), (0.5f, 0.45f), (1, 1))
-            .Y(tag, (0, 22), (0.5f, 28), (1, 22)));
+            .Y(tag, (0, 28), (0.5f, 34), (1, 28)));
         return ready;
     }
 

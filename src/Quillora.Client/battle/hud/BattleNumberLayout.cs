@@ -4,6 +4,7 @@ namespace Quillora.Client.Battle;
 internal static class BattleNumberLayout
 {
     private const float Length = 1.1f;
+    private const float HighestRise = 260;
 
     public static BattleNumberDisplay Build(Node root)
     {
@@ -30,8 +31,7 @@ internal static class BattleNumberLayout
         });
         var number = root.Add(new BattleText { animator = root.Add(new Animator()), text = text });
 
-        // Numbers that follow each other fan out, so that they can all be read.
-        var fan = new Vector2(56 * ((root.SiblingIndex % 3) - 1), -56 * (root.SiblingIndex % 2));
+        var drift = 24 * ((root.SiblingIndex % 3) - 1);
         var side = 0f;
 
         AddSide(BattleText.SHOW_SKILL_TRIGGER, 0);
@@ -48,9 +48,18 @@ internal static class BattleNumberLayout
 
         void AddFlight(string trigger, float punch, float rise) => number.animator.AddState(new Clip(trigger, Length)
                 .Scale(root, (0, 0.5f), (0.1f, punch, Ease.OutQuad), (0.28f, 1))
-                .Animate(way => root.At((side * 56) + (fan.X * way), fan.Y + (rise * way)), (0, 0), (Length, 1, Ease.OutQuad))
+                .Animate(way => Fly(way, rise), (0, 0), (Length, 1, Ease.OutQuad))
                 .Alpha(root, (0.9f, 1), (Length, 0))
                 .Event(Length, number.Finish))
             .OnTrigger(trigger);
+
+        // The numbers are used in turn, and each keeps a line above the one after it, so that all can be read.
+        void Fly(float way, float rise)
+        {
+            var numbers = root.Parent!.Children;
+            var newer = numbers[(root.SiblingIndex + 1) % numbers.Count];
+            var floor = newer.IsShown ? newer.Position.Y + (0.9f * text.FontSize) : 0;
+            root.At((side * 56) + (drift * way), Math.Min(HighestRise, Math.Max(floor, rise * way)));
+        }
     }
 }

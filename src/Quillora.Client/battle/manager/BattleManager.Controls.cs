@@ -35,6 +35,11 @@ public partial class BattleManager
 
     public void ToggleAutoAttack() => isAutoAttackOn = !isAutoAttackOn;
 
+    /// <summary>The action for a control that takes a tap and does nothing with it.</summary>
+    public void onClick()
+    {
+    }
+
     public void SpeedUp()
     {
         Prefs.BattleSpeed = battleSpeed = (battleSpeed + 1) % MAX_BATTLE_SPEED;

@@ -55,7 +55,8 @@ public partial class BattleManager
     public static int SkillDamageValue(int basicDamage, float skillModifierFactor) =>
         (int)(basicDamage * skillModifierFactor * SKILL_DAMAGE_MODIFIER);
 
-    public static int HealValue(BattleMonster castingMonster, float skillModifierFactor) =>
+    /// <summary>The same for every target.</summary>
+    public static int HealValue(BattleMonster castingMonster, BattleMonster targetMonster, float skillModifierFactor) =>
         (int)(castingMonster.currentAttributes[castingMonster.AttackType] * skillModifierFactor / SKILL_HEAL_MODIFIER);
 
     /// <summary>Lands one basic attack.</summary>

@@ -187,9 +187,10 @@ public partial class BattleManager
         LoadMonsterSkillsAssetBundle();
     }
 
-    private void LoadMonsterSkillsAssetBundle() =>
-        LoadOrAbandon(GameController.AssetBundleNameMonsterSkills,
-            currentRound == 0 ? InitPlayerMonsterSkills : InitEnemyMonsterSkills);
+    private void LoadMonsterSkillsAssetBundle() => this.UseBundle(
+        GameController.AssetBundleNameMonsterSkills,
+        bundle => StartTask(currentRound == 0 ? InitPlayerMonsterSkills(bundle) : InitEnemyMonsterSkills(bundle)),
+        onFailure: () => AbandonBattle("Failed to load monster_skills"));
 
     private IEnumerator<Wait> InitPlayerMonsterSkills(Bundle bundle)
     {
@@ -234,8 +235,10 @@ public partial class BattleManager
     private void CalculateEnemyAverageLevel() =>
         averageEnemyLevel = Battle.generatedMapLevelEnemies.Sum(enemy => enemy.level) / Battle.generatedMapLevelEnemies.Count;
 
-    private void LoadOrAbandon(string bundleName, Func<Bundle, IEnumerator<Wait>> nextStep) =>
-        this.UseBundle(bundleName, bundle => StartTask(nextStep(bundle)), onFailure: () => AbandonBattle($"Failed to Load {bundleName}"));
+    private void LoadOrAbandon(string bundleName, Func<Bundle, IEnumerator<Wait>> nextStep) => this.UseBundle(
+        bundleName,
+        bundle => StartTask(nextStep(bundle)),
+        onFailure: () => AbandonBattle($"Failed to Load {bundleName}"));
 
     /// <summary>Leaves a battle that cannot be fought. The server hears nothing of it, as after a retreat.</summary>
     private void AbandonBattle(string reason)

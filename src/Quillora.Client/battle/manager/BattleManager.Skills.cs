@@ -116,8 +116,8 @@ public partial class BattleManager
                 break;
             case Skill.SKILL_TYPE_HEAL:
                 Log.Info("heal");
-                var heal = new BattleDamage(HealValue(caster, modifier.Value1), BattleDamage.DAMAGE_TYPE.HEAL);
-                ForTargets(onOwnSide: true, target => cast.Records.TryAdd(target, heal));
+                ForTargets(onOwnSide: true, target => cast.Records.TryAdd(
+                    target, new BattleDamage(HealValue(caster, target, modifier.Value1), BattleDamage.DAMAGE_TYPE.HEAL)));
                 break;
             case var type when LogLineOf(type) is { } line:
                 Log.Info(line);

@@ -7,7 +7,7 @@ internal static class FieldLayout
     private const float ChestHeight = 105;
 
     /// <summary>The enemies' places; the player's mirror them.</summary>
-    private static readonly Vector2[] Places = [new(200, -190), new(500, -324), new(420, 4), new(760, -180)];
+    private static readonly Vector2[] Places = [new(200, -190), new(500, -324), new(440, -16), new(760, -180)];
 
     public static PlayerBattleMonster[] PlayerSlots(Node parent) => [.. Places.Select((place, index) =>
     {
@@ -19,7 +19,8 @@ internal static class FieldLayout
     {
         var slot = new Node($"Enemy{index}", parent).At(place.X, place.Y).Hide();
         var view = Slot(slot, isEnemy: true);
-        var (balls, level) = ManaBallLayout.Build(new Node("Mana", view.overhead).Sized(44).At(-88, 20));
+        var ball = new Node("Mana", view.overhead).Sized(44).At(-90, 20);
+        var (balls, level) = ManaBallLayout.Build(ball, symbolOffset: new Vector2(180, 0));
         return slot.Add(new EnemyBattleMonster { view = view, SpBalls = balls, MpLevelText = level });
     })];
 
@@ -52,7 +53,7 @@ internal static class FieldLayout
         var chest = new Node(BattleSkill.BodyLocation, slot).At(0, ChestHeight);
         var overhead = new Node("Overhead", slot) { SortingOrder = BattleLayout.OverheadOrder };
         SelectionMarker(selection, overhead, isEnemy ? Theme.Bad : Theme.Good);
-        var health = Kit.Bar(overhead, "Health", isEnemy ? Theme.Bad : Theme.Good).Sized(152, 24).At(isEnemy ? 8 : 0, 20);
+        var health = Kit.Bar(overhead, "Health", isEnemy ? Theme.Bad : Theme.Good).Sized(152, 24).At(0, 20);
 
         return new MonsterSlotView
         {
@@ -64,7 +65,7 @@ internal static class FieldLayout
             monsterLevelText = Kit.Heading(overhead, "Level", size: Theme.CaptionSize).Sized(320, 40).At(0, 56),
             statusPanel = StatusPanel(overhead),
             attackedAnimation = HitSparks(chest),
-            battleNumberDisplay = BattleNumberLayout.Build(new Node("Numbers", slot).At(0, ChestHeight - 24)),
+            battleNumberDisplay = BattleNumberLayout.Build(new Node("Numbers", slot).At(0, ChestHeight - 48)),
             selectionButton = Kit.Tappable(new Node("Select", slot).Sized(240, 240).At(0, ChestHeight)),
         };
     }
@@ -91,7 +92,7 @@ internal static class FieldLayout
         flinch.AddState(new Clip("Rest", 0).X(flinching, (0, 0)).Animate(Flash, (0, 0)));
         flinch.AddState(new Clip("Flinch", 0.3f)
                 .X(flinching, (0, 0), (0.06f, -22 * facing, Ease.OutQuad), (0.3f, 0))
-                .Animate(Flash, (0, 0.7f), (0.18f, 0)))
+                .Animate(Flash, (0, 0.45f), (0.16f, 0)))
             .OnTrigger(BodyMotion.FlinchTrigger).Then("Rest");
 
         return lunging.Add(new BodyMotion { lunge = lunge, flinch = flinch });
@@ -112,7 +113,7 @@ internal static class FieldLayout
     private static Node StatusPanel(Node overhead)
     {
         var grid = Kit.Grid(overhead, "Statuses", new Vector2(BattleStatusLayout.Side), gap: 4, columns: 4);
-        return grid.Sized(176, BattleStatusLayout.Side).At(12, -20).Node;
+        return grid.Sized(176, BattleStatusLayout.Side).At(12, -22).Node;
     }
 
     private static CompositeEffect HitSparks(Node chest)

@@ -91,7 +91,7 @@ public sealed partial class BattleStatus : Component
     {
         remainingDuration -= tickInterval;
         currentTickCount++;
-        if (parent is { Node.IsLive: true })
+        if (parent is { IsStanding: true })
         {
             buffProcessorCallback?.Invoke(this);
             if (currentTickCount < totalTickCount)

@@ -16,7 +16,7 @@ internal static class BattleStatusLayout
 
     private static Image Overlay(Node root)
     {
-        var overlay = Kit.Surface(root, "Timer", BattleStatus.TYPE_NONE).Tinted(Theme.Ink.WithAlpha(0.6f));
+        var overlay = Kit.Surface(root, "Timer", BattleStatus.TYPE_NONE).Tinted(Theme.Ink.WithAlpha(0.45f));
         overlay.FillMode = ImageFill.Radial;
         return overlay;
     }

@@ -64,6 +64,24 @@ public sealed class SkillTests : BattleTest
     }
 
     [Fact]
+    public void AStatusEndsWithoutAnotherStepOnACarrierThatIsStillFading()
+    {
+        var battle = StartStill([new(Otter)], [new(Otter, 40), new(Otter, 40)]);
+        var (caster, carrier) = (battle.playerMonsters[0], battle.enemyMonsters[0]);
+        Game.Tap("Enemy0/Select");
+        Teach(caster, new() { modifier1 = 10101, value1 = 1, value2 = 3 });
+        battle.CalculateSkillDamageAndEffect(1, caster);
+        Game.WaitUntil(() => carrier.buffs[0].hasStarted);
+        Game.Wait(0.8);
+        var dealt = Record.damageNumbers[caster.playerMonster!];
+
+        Kill(carrier);
+        Game.Wait(0.3);
+
+        Assert.Equal((true, 0, dealt), (carrier.Node.IsShown, carrier.buffs.Count, Record.damageNumbers[caster.playerMonster!]));
+    }
+
+    [Fact]
     public void ShieldsScaleWithTheLevelAndAreUndoneExactlyEvenAfterACancel()
     {
         var battle = StartStill([new(Turtle, 10, 3)], [new(Fox)]);
