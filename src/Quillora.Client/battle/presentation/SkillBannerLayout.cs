@@ -61,5 +61,5 @@ internal static class SkillBannerLayout
         return band;
     }
 
-    private static Text Name(Node banner, string name) => Kit.Heading(banner, name, size: 40).Sized(464, 88);
+    private static Text Name(Node banner, string name) => Kit.Heading(banner, name, size: 40).Sized(464, 56);
 }
