@@ -1,3 +1,4 @@
+using Quillora.Client.Academy;
 using Quillora.Client.Adventure;
 using Quillora.Client.Battle;
 using Quillora.Client.City;
@@ -19,6 +20,7 @@ internal static class SceneRegistry
         scenes.Register("SkillTest", BattleTestLayouts.BuildSkillTest);
         scenes.Register("TestScene", DevelopmentScenes.Widgets);
         scenes.Register("TextTest", DevelopmentScenes.Typewriter);
+        scenes.Register(SceneList.ACADEMY, AcademyLayout.Build);
         scenes.Register(SceneList.BATTLE, BattleLayout.Build);
         scenes.Register(SceneList.CITY, CityLayout.Build);
         scenes.Register(SceneList.HATCHERY, HatcheryLayout.Build);

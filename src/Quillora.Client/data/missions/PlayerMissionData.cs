@@ -51,16 +51,16 @@ public sealed class PlayerMissionData : IBaseDataItem
         _ => "element_water_label",
     });
 
-    public string GetUniqueKey() => id;
-
-    public bool IsRunningAt(long now) => expiryDateSeconds == 0 || expiryDateSeconds > now;
-
-    private static string DifficultyName(int difficulty) => RecordText.Resolve(difficulty switch
+    public static string DifficultyName(int difficulty) => RecordText.Resolve(difficulty switch
     {
         1 => "map_area_level_difficulty_heroic",
         2 => "map_area_level_difficulty_mythic",
         _ => "map_area_level_difficulty_normal",
     });
+
+    public string GetUniqueKey() => id;
+
+    public bool IsRunningAt(long now) => expiryDateSeconds == 0 || expiryDateSeconds > now;
 
     private static object[]? MapLevelArguments(string mapId, int count)
     {

@@ -62,6 +62,7 @@ public sealed partial class GameController
     public void CloseMissionPanel()
     {
         missionPopupPanel.Hide();
+        missionPopupPanelScript.ClosePanel();
     }
 
     private void Open(POPUP popup, Node holder)
@@ -75,6 +76,7 @@ public sealed partial class GameController
         inventoryMonsterPanelScript.popupHandler = this;
         inventoryMonsterRunePanelScript.popupHandler = this;
         dialoguePopupPanelScript.popupHandler = this;
+        missionPopupPanelScript.popupHandler = this;
         popupBackgroundPointerDownHanderScript.popupHandler = this;
     }
 
@@ -84,6 +86,6 @@ public sealed partial class GameController
         CloseInventoryMonsterPanel();
         CloseInventoryRunePanel();
         dialoguePopupPanelScript.HideAtOnce();
-        missionPopupPanel.Hide();
+        CloseMissionPanel();
     }
 }

@@ -1,3 +1,4 @@
+using Quillora.Client.Academy;
 using Quillora.Client.City;
 using Quillora.Client.Collection;
 using Quillora.Client.Shop;
@@ -36,6 +37,7 @@ internal static class HubLayout
             dialoguePopupPanel = dialogue,
             dialoguePopupPanelScript = DialogueLayout.Build(dialogue),
             missionPopupPanel = mission,
+            missionPopupPanelScript = GoalLayout.MissionPopup(mission),
             TutorialManagerScript = Holder(canvas, "TutorialLayer", Depth.TutorialOverlay).Add(new TutorialManager()),
         });
     }

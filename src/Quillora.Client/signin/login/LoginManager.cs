@@ -1,3 +1,5 @@
+using Quillora.Client.Academy;
+
 namespace Quillora.Client.SignIn;
 
 /// <summary>The login scene: restores a session or offers a new one, asks for a nickname, and opens the city.</summary>
@@ -175,7 +177,7 @@ public sealed class LoginManager : SceneController, ISceneManager
         LoadMailDataEvent = LoadMailData;
         PostLoadNewsDataProcessEvent = PostLoadNewsDataProcess;
         App.InitPurchaseManager();
-        App.PostWithDelegate(GameController.ApiUriAcademyData, null, null);
+        AcademyManager.AcademyDataWithDelegate(null);
         LoadNewsDataEvent.Invoke();
     }
 
