@@ -1,5 +1,6 @@
 using Quillora.Client.Adventure;
 using Quillora.Client.Battle;
+using Quillora.Client.Collection;
 
 namespace Quillora.Client;
 
@@ -15,6 +16,7 @@ public static class QuilloraApp
         EffectTemplate.Register();
         SkillBannerLayout.Register();
         MapPanelTemplate.Register();
+        SkillTreePanelLayout.Register();
         SceneRegistry.Register(Game.Current.Scenes);
         Node.Build(() => HubLayout.Build(settings, services));
         Game.Current.Scenes.Load(settings.FirstScene);

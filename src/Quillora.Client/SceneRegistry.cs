@@ -25,6 +25,7 @@ internal static class SceneRegistry
         scenes.Register(SceneList.CITY, CityLayout.Build);
         scenes.Register(SceneList.HATCHERY, HatcheryLayout.Build);
         scenes.Register(SceneList.INVENTORY, InventoryLayout.Build);
+        scenes.Register(SceneList.ITEMINVENTORY, ItemInventoryLayout.Build);
         scenes.Register(SceneList.LOADING, LoadingLayout.Build);
         scenes.Register(SceneList.LOGIN, LoginLayout.Build);
         scenes.Register(SceneList.MAP, MapLayout.Build);
@@ -33,6 +34,7 @@ internal static class SceneRegistry
         scenes.Register(SceneList.RANCH, RanchLayout.Build);
         scenes.Register(SceneList.SETTINGS, SettingsLayout.Build);
         scenes.Register(SceneList.SHOP, ShopLayout.Build);
+        scenes.Register(SceneList.SKILLTREE, SkillTreeLayout.Build);
         scenes.Register(SceneList.TEAMSELECTION, TeamSelectionLayout.Build);
     }
 }

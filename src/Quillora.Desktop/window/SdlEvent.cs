@@ -15,6 +15,9 @@ internal unsafe struct SdlEvent
     [FieldOffset(12)]
     private fixed byte text[32];
 
+    [FieldOffset(12)]
+    public uint MouseId;
+
     [FieldOffset(16)]
     public MouseButton Button;
 
@@ -65,6 +68,9 @@ internal unsafe struct SdlEvent
         Left = 0x40000050,
         KeypadEnter = 0x40000058,
     }
+
+    /// <summary>A finger is reported as a mouse with this id.</summary>
+    public readonly bool IsTouch => MouseId == uint.MaxValue;
 
     public string ReadText()
     {

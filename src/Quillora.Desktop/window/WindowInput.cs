@@ -52,6 +52,7 @@ internal sealed class WindowInput
                 game.Pointer.Move(pointer);
                 break;
             case EventKind.MouseDown when next.Button == MouseButton.Left:
+                game.Pointer.IsTouch = next.IsTouch;
                 game.Pointer.Press(pointer);
                 break;
             case EventKind.MouseUp when next.Button == MouseButton.Left:

@@ -13,10 +13,12 @@ public static class Screen
     public static float Aspect => Size.X / Size.Y;
 
     /// <summary>The part of the world that is in view.</summary>
-    public static Rect View => Rect.Around(Vector2.Zero, Viewport.Size / PixelsPerUnit);
+    public static Rect View => Rect.Around(Focus, Viewport.Size / PixelsPerUnit);
 
     internal static Matrix3x2 WorldToScreenMatrix =>
-        Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit) with { Translation = Viewport.Center };
+        Matrix3x2.CreateTranslation(-Focus) * (Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit) with { Translation = Viewport.Center });
+
+    private static Vector2 Focus => Game.Current.MainCamera.Node.Position;
 
     private static Rect Viewport => Game.Current.MainCamera.Viewport.Transform(Matrix3x2.CreateScale(Size));
 
@@ -25,7 +27,7 @@ public static class Screen
     /// <summary>Screen points are pixels from the top left.</summary>
     public static Vector2 WorldToScreen(Vector2 point) => Vector2.Transform(point, WorldToScreenMatrix);
 
-    public static Vector2 ScreenToWorld(Vector2 point) => (point - Viewport.Center) / new Vector2(PixelsPerUnit, -PixelsPerUnit);
+    public static Vector2 ScreenToWorld(Vector2 point) => Focus + ((point - Viewport.Center) / new Vector2(PixelsPerUnit, -PixelsPerUnit));
 
     /// <summary>A picture of the screen as it is now, or of one canvas alone.</summary>
     public static Pixels Capture(Canvas? only = null)

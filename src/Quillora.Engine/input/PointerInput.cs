@@ -23,6 +23,12 @@ public sealed class PointerInput
     /// <summary>In the world.</summary>
     public Vector2 Position { get; private set; }
 
+    /// <summary>In pixels from the top left of the screen.</summary>
+    public Vector2 ScreenPosition { get; private set; }
+
+    /// <summary>Whether the latest press was made by a finger. The window sets it as it reports the press.</summary>
+    public bool IsTouch { get; set; }
+
     public bool IsDown { get; private set; }
 
     /// <summary>Whether the pointer went down in this frame. A quick tap sets this and <see cref="WentUp"/> together.</summary>
@@ -73,6 +79,7 @@ public sealed class PointerInput
         // One release a frame, so that the game answers a tap before the next one lands.
         while (!WentUp && queue.TryDequeue(out var raw))
         {
+            ScreenPosition = raw.Point;
             MoveTo(Screen.ScreenToWorld(raw.Point));
             if (raw.Kind == RawKind.Down && !IsDown)
             {

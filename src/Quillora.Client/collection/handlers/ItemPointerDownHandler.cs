@@ -10,6 +10,7 @@ public sealed class ItemPointerDownHandler : BaseHandler
     public Image? lockImage;
     public required Text itemText;
     public required Node inventoryStripParent;
+    public ItemInventoryManager? inventoryManager;
     public string instanceID = "";
 
     private ItemData? selectedItem;

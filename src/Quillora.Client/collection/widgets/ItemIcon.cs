@@ -3,7 +3,7 @@ namespace Quillora.Client.Collection;
 /// <summary>The tile of a stack of items or eggs.</summary>
 public sealed class ItemIcon : Component
 {
-    private const int PlainFrame = 0;
+    public const int PlainFrame = 0;
 
     /// <summary>The frame of an egg, by its element.</summary>
     private static readonly int[] panelArr = [2, 3, 4, 5, 6, 7];
@@ -15,20 +15,25 @@ public sealed class ItemIcon : Component
     public ItemData? item;
     public Sprite? itemSprite;
 
-    public void Initialize(ItemData itemDat, Sprite? sprite)
+    /// <summary>Shows an egg's element and rarity, and for any other item the plain frame without stars.</summary>
+    public static void ShowKind(ItemData item, IReadOnlyList<Node> frames, ResonanceStarController stars)
     {
-        item = itemDat;
-        if (itemDat.type == GameController.ItemEgg)
+        if (item.type == GameController.ItemEgg)
         {
-            itemTypeFrameArr.ShowOnly(panelArr.ElementAtOrDefault(itemDat.properties.element));
-            resonanceStarController.DisplayResonance(itemDat.properties.rarity);
+            frames.ShowOnly(panelArr.ElementAtOrDefault(item.properties.element));
+            stars.DisplayResonance(item.properties.rarity);
         }
         else
         {
-            itemTypeFrameArr.ShowOnly(PlainFrame);
-            resonanceStarController.HideResonance();
+            frames.ShowOnly(PlainFrame);
+            stars.HideResonance();
         }
+    }
 
+    public void Initialize(ItemData itemDat, Sprite? sprite)
+    {
+        item = itemDat;
+        ShowKind(itemDat, itemTypeFrameArr, resonanceStarController);
         itemSprite = sprite;
         itemImage.Show().Sprite = sprite;
         itemQuantityText.Value = RecordText.Decimal(itemDat.quantity);

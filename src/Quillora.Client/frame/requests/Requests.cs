@@ -61,6 +61,20 @@ public static class Requests
 
     public static bool Succeeded([NotNullWhen(true)] this JsonNode? reply) => reply.Int(HttpResponseKeys.Success) == 1;
 
+    public static bool IsRefusal(this JsonNode? reply) => reply.Has(HttpResponseKeys.Success) && !reply.Succeeded();
+
+    /// <summary>Hides the quick overlay and tells whether the request succeeded. A refusal is shown; a missing reply is not.</summary>
+    public static bool Conclude([NotNullWhen(true)] this JsonNode? reply)
+    {
+        App.HideFastProgScreen();
+        if (reply.IsRefusal())
+        {
+            Errors.ProcessError(reply.ErrorCode());
+        }
+
+        return reply.Succeeded();
+    }
+
     /// <summary>The general error's code when there is no reply or it names none.</summary>
     public static int ErrorCode(this JsonNode? reply) => reply.Int(HttpResponseKeys.Error);
 }

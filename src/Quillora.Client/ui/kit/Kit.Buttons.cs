@@ -57,6 +57,20 @@ public static partial class Kit
     /// <summary>The label of a button made by <see cref="Button"/>.</summary>
     public static Text Label(this Button button) => button.Node.Child(LabelName)!.Require<Text>();
 
+    /// <summary>Lets the label grey out with the button.</summary>
+    public static ButtonHandler WithHandler(this Button button) =>
+        button.Node.Add(new ButtonHandler { button = button, buttonLabel = button.Label() });
+
+    /// <summary>Replaces the actions that code has added to a button.</summary>
+    public static void Listen(this Button button, params Action[] actions)
+    {
+        button.OnClick.RemoveAll();
+        foreach (var action in actions)
+        {
+            button.OnClick.Add(action);
+        }
+    }
+
     /// <summary>Puts an icon at the left of a button's label.</summary>
     public static Button WithIcon(this Button button, string icon)
     {

@@ -1,0 +1,31 @@
+namespace Quillora.Client.Collection;
+
+/// <summary>Gives the storehouse fewer and larger tiles and a roomier card on a screen that is nearly square.</summary>
+public sealed class ItemInventoryAspectHandler : Component
+{
+    private const float NarrowAspect = 1.5f;
+    private const float NarrowPadding = 50;
+
+    public required GridLayout itemGrid;
+    public required Node itemGridLayoutElement;
+    public required Text detailText;
+    public required LinearLayout itemPlatformBackground;
+    public required LinearLayout contentHorizontalLayout;
+
+    protected override void OnStart()
+    {
+        if (Screen.Aspect >= NarrowAspect)
+        {
+            return;
+        }
+
+        itemGrid.Columns = 4;
+        itemGrid.CellSize = new Vector2(216);
+        itemGridLayoutElement.Flex = 200;
+        detailText.FontSize = 56;
+        foreach (var layout in new[] { itemPlatformBackground, contentHorizontalLayout })
+        {
+            layout.Padding = layout.Padding with { Top = NarrowPadding, Bottom = NarrowPadding };
+        }
+    }
+}

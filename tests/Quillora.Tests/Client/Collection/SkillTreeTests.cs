@@ -1,0 +1,131 @@
+using Quillora.Client.Collection;
+using Quillora.Client.Frame;
+using Quillora.Harness;
+using static Quillora.Client.Frame.Services;
+
+namespace Quillora.Tests.Client.Collection;
+
+public sealed class SkillTreeTests
+{
+    private const string Gold = "gold_increase";
+    private const string Confirm = "AddSkillsButton";
+    private const string Undo = "UndoSkillsButton";
+    private const string Reset = "ResetSkillsButton";
+
+    [Fact]
+    public void PendingLevelsArePricedTakenBackAndSaved()
+    {
+        using var game = Open(points: 7);
+        Tap(game, Gold, "Add", "Add");
+        Assert.Equal(("4", "Cost: 5", "Points to confirm: 7", "0"), Figures(game));
+        Assert.Equal("Cost: 4", game.TextOf($"{Gold}/Cost"));
+        Assert.Contains("10%", game.TextOf("Descriptor/Description"));
+
+        game.Tap("Add");
+        Assert.Equal(Localize("skilltree_insufficient_skillpoints_warning"), game.Prompt);
+        Tap(game, "Prompt/OK", "Remove", "Remove", "Remove");
+        Assert.Equal(("2", "Cost: 3", "Points to confirm: 0", "7"), Figures(game));
+        Assert.Equal([Reset], Offered(game));
+
+        Tap(game, "Add", "MoveRight", "water_element", "Add", Confirm);
+        game.WaitUntilLoaded();
+        Assert.Equal(("1", "Cost: 2", "Points to confirm: 0", "3"), Figures(game));
+        Assert.Equal([Reset], Offered(game));
+
+        var settled = Player.skillTree.ToJsonString();
+        game.RestartIn(SceneList.SKILLTREE);
+        Assert.Equal((3, 3, 1), (Player.skillTree.skillPoints, Player.skillTree.goldIncrease, Player.skillTree.waterElement));
+        Assert.Equal(settled, Player.skillTree.ToJsonString());
+    }
+
+    [Fact]
+    public void UndoAndResetRefillTheOpenDescriptor()
+    {
+        using var game = Open(points: 7);
+        Tap(game, Gold, "Add", "Add", Undo, "Add");
+        Assert.Equal(("3", "Cost: 4", "Points to confirm: 3", "4"), Figures(game));
+
+        Tap(game, Reset, "Prompt/Yes");
+        game.WaitUntilLoaded();
+        Assert.Equal(("0", "Cost: 1", "Points to confirm: 0", $"{Player.Level}"), Figures(game));
+        Assert.Equal("0", game.TextOf("GemsAmount"));
+        Assert.Empty(Offered(game));
+
+        game.RestartIn(SceneList.SKILLTREE);
+        Assert.Equal((0, Player.Level, 0), (Player.skillTree.GetTotalSkillLevels(), Player.skillTree.skillPoints, Player.Gems));
+        Assert.Empty(Offered(game));
+    }
+
+    [Fact]
+    public void RefusalsLeaveBothRecordsAlone()
+    {
+        using var game = Open(points: 7);
+        var working = game.Get<SkillTreeManager>().skillTree;
+        game.Network.ReplaceOnce("/skilltree/update", Reply.Error(1103));
+        Tap(game, Gold, "Add", Confirm);
+        game.WaitUntilLoaded();
+        Assert.Equal(Localize("error_1103"), game.Prompt);
+        game.Tap("Prompt/OK");
+        Assert.Equal([Reset], Offered(game));
+
+        game.Network.ReplaceOnce("/skilltree/reset", Reply.None);
+        Tap(game, Reset, "Prompt/Yes");
+        game.WaitUntilLoaded();
+        Assert.Empty(Offered(game));
+        Assert.Equal((2, 3, 30), (Player.skillTree.goldIncrease, working.goldIncrease, Player.Gems));
+    }
+
+    [Fact]
+    public void SendsNothingThatItsOwnChecksRefuse()
+    {
+        using var game = Open(points: 7, gems: 29);
+        Tap(game, Reset, "Prompt/Yes");
+        Assert.Equal("You need 30 gems to reset your skills.", game.Prompt);
+        Tap(game, "Prompt/OK", Gold, "Add");
+
+        foreach (var (points, warning) in new[] { (8, SkillTreeManager.skilltreeIntegrityWarning), (5, SkillTreeManager.allocatedPointsIntegrityWarning) })
+        {
+            game.Get<SkillTreeManager>().skillTree.skillPoints = points;
+            game.Tap(Confirm);
+            Assert.Equal(Localize(warning), game.Prompt);
+            game.Tap("Prompt/OK");
+        }
+
+        Assert.DoesNotContain(game.Network.Requests, request => request.Path.StartsWith("/skilltree/"));
+    }
+
+    [Fact]
+    public void ASwipeExchangesTheTreesUnlessTheyMoveOrTheDescriptorIsOpen()
+    {
+        using var game = Open(points: 1);
+        game.Drag(game.Find(Gold).WorldRect.Center, new Vector2(400, 0));
+        game.Drag(Vector2.Zero, new Vector2(400, 0), 0.2);
+        game.Wait(1);
+        Assert.Equal((true, false, false), (game.CanTap("fire_element"), game.CanTap(Gold), game.IsShown("Descriptor")));
+
+        game.Tap("fire_element");
+        game.Drag(Vector2.Zero, new Vector2(-400, 0));
+        game.Wait(1);
+        Assert.False(game.CanTap(Gold));
+
+        game.Tap("Descriptor/Close");
+        game.Wait(0.5);
+        game.Drag(Vector2.Zero, new Vector2(-400, 0));
+        game.Wait(1);
+        Assert.True(game.CanTap(Gold));
+    }
+
+    private static GameHarness Open(int points, int gems = 30) => GameHarness.In(SceneList.SKILLTREE, player =>
+    {
+        player.Record.SkillPoints = points;
+        player.Record.Skills[Gold] = 2;
+        player.Record.Gems = gems;
+    });
+
+    private static void Tap(GameHarness game, params string[] names) => Array.ForEach(names, game.Tap);
+
+    private static IEnumerable<string> Offered(GameHarness game) => new[] { Confirm, Undo, Reset }.Where(game.CanTap);
+
+    private static (string Level, string Cost, string Total, string Points) Figures(GameHarness game) =>
+        (game.TextOf("Descriptor/Level"), game.TextOf("Descriptor/Cost"), game.TextOf("TotalCost"), game.TextOf("Ledger/Points"));
+}
