@@ -105,7 +105,7 @@ public static class HatcheryLayout
             details = EggCardLayout.Build(details).Pin(Anchor.Top, 0, -48),
             sellingPriceText = price,
             coinImage = price.Node.Parent!.Hide(),
-            sellButton = Kit.Button(buttons, "Sell", "hatchery_sell").Sized(216, Theme.ButtonSize.Y),
+            sellButton = Kit.Button(buttons, "Sell", "button_sell").Sized(216, Theme.ButtonSize.Y),
             incubateButton = Kit.PrimaryButton(buttons, "Incubate", "hatchery_incubate").Sized(288, Theme.ButtonSize.Y),
             incubateEggPanel = incubatePanel,
             sellQuantityPanel = SellQuantityPanelLayout.Build(manager.heightToWidthPopupCanvas.Node, manager),

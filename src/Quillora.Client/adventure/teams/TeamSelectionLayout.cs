@@ -45,7 +45,7 @@ internal static class TeamSelectionLayout
             monsterListPanel = list.Content,
             autoTeamButton = auto,
             assignTeamButton = save,
-            assignTeamBtnHandler = save.Node.Add(new ButtonHandler { button = save, buttonLabel = save.Label() }),
+            assignTeamBtnHandler = save.WithHandler(),
             selectTeamButton = choose,
             closeButton = bar.BackButton,
             teamMonsters = [.. positions.Select(position => position.Slot)],

@@ -26,8 +26,8 @@ internal static class NewsLayout
             titleText = title,
             eventImage = picture,
             newsText = Kit.Label(article.Content, "Content", size: 36).Aligned(Anchor.TopLeft).FitHeight(),
-            controlsButton = [Handler(previous), Handler(next)],
-            readMoreDetailsButtonHandler = Handler(readMore),
+            controlsButton = [previous.WithHandler(), next.WithHandler()],
+            readMoreDetailsButtonHandler = readMore.WithHandler(),
             markAsRead = Kit.Toggle(footer, "MarkAsRead").Pin(Anchor.Left, 640),
         });
         previous.OnClick.Bind(panel.OnClickPrevious);
@@ -50,9 +50,6 @@ internal static class NewsLayout
         popup.OnClose(() => panel.ClosePopUp(finalizeScene: true));
         return panel;
     }
-
-    private static ButtonHandler Handler(Button button) =>
-        button.Node.Add(new ButtonHandler { button = button, buttonLabel = button.Label() });
 
     private static void Row(Node row)
     {

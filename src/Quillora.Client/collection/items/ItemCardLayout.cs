@@ -33,7 +33,7 @@ public static class ItemCardLayout
             itemDescription = description,
             itemCardPanels = [plain.Node, new Node("Unused", stage), .. halos],
             resonanceStarControllerScript = StarsLayout.Build(stage, "Stars", 56).Pin(Anchor.Bottom, 0, Theme.Gap),
-            sellButtonHandler = Share(Kit.Button(actions, "Sell", "hatchery_sell").WithIcon("icon_gold")),
+            sellButtonHandler = Share(Kit.Button(actions, "Sell", "button_sell").WithIcon("icon_gold")),
             useButtonHandler = Share(Kit.PrimaryButton(actions, "Use", "iteminventory_use")),
         };
     }

@@ -1,5 +1,7 @@
 namespace Quillora.Client.Collection;
 
+#pragma warning disable CS8981 // The name is all lower case.
+
 /// <summary>A development aid: plays the two animations of the skill tree panel, in turn with each press of the space key.</summary>
 public sealed class skilltreefadein : Component
 {

@@ -26,9 +26,9 @@ public sealed class DestroyEggPanel : EggPopup
         currentHatcheryData = hatcheryData;
         eggCard.Display(hatcheryData.egg, eggSprite);
         Keep(openCallback, closeCallback, completeCallback);
-        Listen(closeButton, Audio.PlayTapCloseEffect, ClosePopUp);
-        Listen(accelerateButton, Audio.PlayTapOpenEffect, OnAccelerateButtonClick);
-        Listen(destroyButton, Audio.PlayTapOpenEffect, () => Prompt.Confirm(Localize("hatchery_destroy_egg_warning"), DestroyEgg));
+        closeButton.Listen(Audio.PlayTapCloseEffect, ClosePopUp);
+        accelerateButton.Listen(Audio.PlayTapOpenEffect, OnAccelerateButtonClick);
+        destroyButton.Listen(Audio.PlayTapOpenEffect, () => Prompt.Confirm(Localize("hatchery_destroy_egg_warning"), DestroyEgg));
         caller.StartTask(InitializeScene());
     }
 

@@ -15,13 +15,6 @@ public abstract class EggPopup : Component
         this.Hide();
     }
 
-    /// <summary>Replaces the actions that code has given a button.</summary>
-    protected static void Listen(Button button, params Action[] actions)
-    {
-        button.OnClick.RemoveAll();
-        Array.ForEach(actions, button.OnClick.Add);
-    }
-
     protected static Dictionary<string, string> KeyOf(ItemData egg) => new() { [GameController.KeyUnique] = egg.GetEggUniqueKey() };
 
     protected void Keep(

@@ -43,9 +43,9 @@ public sealed class IncubateEggPanel : EggPopup
         eggCard.Display(currentEggData, eggSprite);
         Keep(openCallback, closeCallback, completeCallback);
         var isGuided = guidedHatcheryManager is not null;
-        Listen(closeButton, isGuided ? [] : [Audio.PlayTapCloseEffect, () => this.Hide()]);
-        Listen(tomeButton, isGuided ? [] : [Audio.PlayTapOpenEffect, OnTomeButtonClick]);
-        Listen(incubateButton, Audio.PlayTapOpenEffect, isGuided ? OnIncubateTutorialButtonClick : OnIncubateButtonClick);
+        closeButton.Listen(isGuided ? [] : [Audio.PlayTapCloseEffect, () => this.Hide()]);
+        tomeButton.Listen(isGuided ? [] : [Audio.PlayTapOpenEffect, OnTomeButtonClick]);
+        incubateButton.Listen(Audio.PlayTapOpenEffect, isGuided ? OnIncubateTutorialButtonClick : OnIncubateButtonClick);
         caller.StartTask(InitializeScene());
     }
 

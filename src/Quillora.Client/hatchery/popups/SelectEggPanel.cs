@@ -23,8 +23,8 @@ public sealed class SelectEggPanel : EggPopup
         this.caller = caller;
         this.currentHatcheryData = currentHatcheryData;
         Keep(openCallback, closeCallback, completeCallback);
-        Listen(closeButton, Audio.PlayTapCloseEffect, ClosePopUp, () => FinalizeScene(null));
-        Listen(insertEggButton, Audio.PlayTapOpenEffect, OnInsertEggButtonClick);
+        closeButton.Listen(Audio.PlayTapCloseEffect, ClosePopUp, () => FinalizeScene(null));
+        insertEggButton.Listen(Audio.PlayTapOpenEffect, OnInsertEggButtonClick);
         caller.UseBundle(GameController.AssetBundleNameItem, _ =>
         {
             grid.Fill(Hub.playerItemDataRepository.QueryForEgg(), OnListItemClick);

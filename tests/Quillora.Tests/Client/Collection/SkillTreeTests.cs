@@ -19,7 +19,7 @@ public sealed class SkillTreeTests
         Tap(game, Gold, "Add", "Add");
         Assert.Equal(("4", "Cost: 5", "Points to confirm: 7", "0"), Figures(game));
         Assert.Equal("Cost: 4", game.TextOf($"{Gold}/Cost"));
-        Assert.Contains("10%", game.TextOf("Descriptor/Description"));
+        Assert.Contains($">{4 * Config.SKILLTREE_GOLD_INCREASE_MULTIPLIER}%", game.TextOf("Descriptor/Description"));
 
         game.Tap("Add");
         Assert.Equal(Localize("skilltree_insufficient_skillpoints_warning"), game.Prompt);

@@ -64,7 +64,7 @@ public static class InventoryLayout
         Node page, string revert, string revertId, string confirm, string confirmId)
     {
         var row = Kit.Row(page, "Actions", Edge).DockBottom(Theme.ButtonSize.Y);
-        return (Handler(Kit.Button(row, revert, revertId)), Handler(Kit.PrimaryButton(row, confirm, confirmId)));
+        return (Kit.Button(row, revert, revertId).WithHandler(), Kit.PrimaryButton(row, confirm, confirmId).WithHandler());
     }
 
     public static ScrollView Culled(this ScrollView view)
@@ -72,9 +72,6 @@ public static class InventoryLayout
         view.Node.Add(new ScrollRectHelper());
         return view;
     }
-
-    private static ButtonHandler Handler(Button button) =>
-        button.Node.Add(new ButtonHandler { button = button, buttonLabel = button.Label() });
 
     private static Node SkillRows(Node page)
     {
@@ -100,7 +97,7 @@ public static class InventoryLayout
             tab.Label.HasOutline = index == InventoryManager.TabStatistics;
         }
 
-        Handler(tabs[InventoryManager.TabEnhance].Button);
+        tabs[InventoryManager.TabEnhance].Button.WithHandler();
         frames.UpdateHighlightTab(InventoryManager.TabStatistics);
         manager.tabPanels.ShowOnly(InventoryManager.TabStatistics);
     }
