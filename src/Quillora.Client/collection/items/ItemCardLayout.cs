@@ -10,7 +10,7 @@ public static class ItemCardLayout
     /// <summary>Fills a vertical layout.</summary>
     public static ItemCard Build(Node column)
     {
-        var showcase = Kit.Inset(column, "Showcase").Sized(0).Flexible(1.7f).Node;
+        var showcase = Kit.Inset(column, "Showcase").Sized(0).Flexible(2).Node;
         var stage = Kit.Group(showcase, "Stage").Fill(6);
         stage.ClipsChildren = true;
         var rays = Kit.Icon(stage, "Rays", "rays", 720).Tinted(Color.White.WithAlpha(0.2f));

@@ -8,6 +8,7 @@ public sealed class ItemInventoryAspectHandler : Component
 
     public required GridLayout itemGrid;
     public required Node itemGridLayoutElement;
+    public required Text nameText;
     public required Text detailText;
     public required LinearLayout itemPlatformBackground;
     public required LinearLayout contentHorizontalLayout;
@@ -22,6 +23,7 @@ public sealed class ItemInventoryAspectHandler : Component
         itemGrid.Columns = 4;
         itemGrid.CellSize = new Vector2(216);
         itemGridLayoutElement.Flex = 200;
+        nameText.Sized(0, 96).FontSize = 64;
         detailText.FontSize = 56;
         foreach (var layout in new[] { itemPlatformBackground, contentHorizontalLayout })
         {

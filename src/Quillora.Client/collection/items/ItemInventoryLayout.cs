@@ -52,6 +52,7 @@ public static class ItemInventoryLayout
         {
             itemGrid = strip.Content.Require<GridLayout>(),
             itemGridLayoutElement = browser,
+            nameText = manager.card.itemText,
             detailText = manager.card.itemDescription,
             itemPlatformBackground = column.Require<LinearLayout>(),
             contentHorizontalLayout = body,
@@ -65,7 +66,7 @@ public static class ItemInventoryLayout
         var notice = Kit.Column(well, "NoItems").Hide();
         Kit.Icon(notice, "Icon", "icon_chest", 176);
         Kit.Heading(notice, "Title", "iteminventory_empty").Sized(760, 64);
-        Kit.Label(notice, "Hint", "iteminventory_empty_hint").Sized(760, 96).Aligned(Anchor.Top).Tinted(Theme.MutedText);
+        Kit.Label(notice, "Hint", "iteminventory_empty_hint").Sized(600, 96).Aligned(Anchor.Top).Tinted(Theme.MutedText);
         return notice;
     }
 

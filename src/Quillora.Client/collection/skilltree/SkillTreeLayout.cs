@@ -1,6 +1,6 @@
 namespace Quillora.Client.Collection;
 
-/// <summary>Lays out the skill tree scene: the points and their buttons at the left, the trees, and a skill's details at the right.</summary>
+/// <summary>Lays out the skill tree scene: the points and their buttons, the trees, and a skill's details.</summary>
 public static class SkillTreeLayout
 {
     private const float SideWidth = 448;
@@ -48,7 +48,7 @@ public static class SkillTreeLayout
         Kit.Heading(column, "Title", "skilltree_points", 36).Sized(LineWidth, 56).Tinted(Theme.Gold);
         var well = Kit.Row(Kit.Inset(column, "Well").Sized(LineWidth, 168).Node, "Line");
         Kit.Icon(well, "Icon", "icon_skill_point", 112);
-        Kit.Caption(column, "Source", "skilltree_points_hint").Sized(LineWidth, 88);
+        Kit.Caption(column, "Source", "skilltree_points_hint").Sized(LineWidth - 80, 88);
         Kit.Picture(column, "Divider", "divider").Sized(LineWidth, 24);
         return Kit.Heading(well, "Points", size: 96).Sized(0, 136).FitWidth();
     }

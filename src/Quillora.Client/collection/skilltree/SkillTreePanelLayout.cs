@@ -23,7 +23,9 @@ public static class SkillTreePanelLayout
     });
 
     private static Tree ReadTree(Bundle bundle, JsonNode? tree) => new(
-        bundle.LoadSprite(tree.Text("picture") ?? ""), tree.Text("title"), [.. tree.Items("skills").Select(skill => ReadSocket(bundle, skill))]);
+        bundle.LoadSprite(tree.Text("picture") ?? ""),
+        tree.Text("title"),
+        [.. tree.Items("skills").Select(skill => ReadSocket(bundle, skill))]);
 
     // Places are given as in the tree's picture: from its top left, downward.
     private static Socket ReadSocket(Bundle bundle, JsonNode skill) => new(

@@ -40,7 +40,11 @@ public sealed class SwipeManager : Component
     private static Node MainCamera => Game.Current.MainCamera.Node;
 
     public void Initialize(
-        leftSwipeDelegate? leftSwipe, rightSwipeDelegate? rightSwipe, Action? upSwipeCallback, Action? downSwipeCallback, bool isSwipeScrolling)
+        leftSwipeDelegate? leftSwipe,
+        rightSwipeDelegate? rightSwipe,
+        Action? upSwipeCallback,
+        Action? downSwipeCallback,
+        bool isSwipeScrolling)
     {
         leftSwipeTask = leftSwipe;
         rightSwipetask = rightSwipe;

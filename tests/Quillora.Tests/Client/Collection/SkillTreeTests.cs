@@ -27,7 +27,9 @@ public sealed class SkillTreeTests
         Assert.Equal(("2", "Cost: 3", "Points to confirm: 0", "7"), Figures(game));
         Assert.Equal([Reset], Offered(game));
 
-        Tap(game, "Add", "MoveRight", "water_element", "Add", Confirm);
+        Tap(game, "Add", "MoveRight");
+        game.Wait(SkillTreeUIHelper.MoveSeconds);
+        Tap(game, "water_element", "Add", Confirm);
         game.WaitUntilLoaded();
         Assert.Equal(("1", "Cost: 2", "Points to confirm: 0", "3"), Figures(game));
         Assert.Equal([Reset], Offered(game));
@@ -83,7 +85,8 @@ public sealed class SkillTreeTests
         Assert.Equal("You need 30 gems to reset your skills.", game.Prompt);
         Tap(game, "Prompt/OK", Gold, "Add");
 
-        foreach (var (points, warning) in new[] { (8, SkillTreeManager.skilltreeIntegrityWarning), (5, SkillTreeManager.allocatedPointsIntegrityWarning) })
+        (int, string)[] cases = [(8, SkillTreeManager.skilltreeIntegrityWarning), (5, SkillTreeManager.allocatedPointsIntegrityWarning)];
+        foreach (var (points, warning) in cases)
         {
             game.Get<SkillTreeManager>().skillTree.skillPoints = points;
             game.Tap(Confirm);

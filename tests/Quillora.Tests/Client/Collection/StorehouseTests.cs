@@ -29,7 +29,8 @@ public sealed class StorehouseTests
             game.Tap($"Tabs/{tab}");
             Assert.Equal(ids, Listed(game).Select(stack => stack.Id));
             Assert.Equal(ids.Length == 0 ? "" : Localize(ids[0]), game.TextOf("Card/Name"));
-            Assert.Equal((canUse, ids.Length > 0, ids.Length == 0), (game.CanTap("Card/Use"), game.CanTap("Card/Sell"), game.IsShown("NoItems")));
+            Assert.Equal((canUse, ids.Length > 0), (game.CanTap("Card/Use"), game.CanTap("Card/Sell")));
+            Assert.Equal(ids.Length == 0, game.IsShown("NoItems"));
             Assert.Equal(tab == "Eggs" ? 2 : 0, game.FindAll("Card/Gold/Star").Count);
             Assert.Equal(tab == "Eggs", game.IsShown("Card/Halo3"));
         }
