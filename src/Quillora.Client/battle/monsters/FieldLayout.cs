@@ -102,7 +102,7 @@ internal static class FieldLayout
 
     private static void SelectionMarker(Node marker, Node overhead, Color color)
     {
-        var ring = Kit.Surface(marker, "Ring", "ring").Sized(250, 76).Tinted(color);
+        var ring = Kit.Surface(marker, "Ring", "target_ring").Sized(250, 76).Tinted(color);
         var arrow = Kit.Icon(marker, "Arrow", "pointer_arrow", 56).Node;
         arrow.SortingOrder = BattleLayout.OverheadOrder;
         marker.Add(new Animator()).AddState(new Clip("Bob", 0.9f) { Loops = true }

@@ -31,6 +31,15 @@ public sealed class UltiAnimationController : Component
 
     public void PlayUlti()
     {
+        // A side's banners share one place, so the newest sends the others away.
+        foreach (var other in Node.Parent?.Children.Where(banner => banner.Name == Node.Name && banner != Node) ?? [])
+        {
+            if (other.Get<UltiAnimationController>() is { ultiAnimationObject.IsShown: true } playing)
+            {
+                playing.SendToBackground();
+            }
+        }
+
         Node.SiblingIndex = int.MaxValue;
         ultiAnimationObject.Show();
         Animator.SetTrigger(PlayTrigger);
