@@ -13,7 +13,8 @@ public static class AcademyLayout
     {
         var canvas = Kit.Canvas(scene, "Canvas").Node;
         Kit.Backdrop(canvas, "Backdrop", "place_academy");
-        var board = Kit.Group(canvas, "Board").Span(Anchor.Bottom, Anchor.Top, new Edges(-BoardWidth / 2, TopBar.Height + 16, -BoardWidth / 2, 24));
+        var board = Kit.Group(canvas, "Board")
+            .Span(Anchor.Bottom, Anchor.Top, new Edges(-BoardWidth / 2, TopBar.Height + Theme.Gap, -BoardWidth / 2, 24));
         var header = Kit.Row(board, "Tabs", gap: 6).DockTop(TabHeight, inset: Theme.Margin);
         List<Tab> tabs = [.. Tabs.Select(tab => TabButton(header, tab.Name, tab.Icon))];
         List<TabPage> pages = [.. Tabs.Select(tab => Page(board, tab.Name, tab.Icon))];
@@ -50,7 +51,7 @@ public static class AcademyLayout
 
     private static AcademyManager Controller(Node canvas, List<Tab> tabs, List<TabPage> pages)
     {
-        var details = Kit.Panel(canvas, "ItemDetails").Sized(880, 264).At(-316, -48).Hide().Node;
+        var details = Kit.Panel(canvas, "ItemDetails").Sized(880, 264).At(-320, 28).Hide().Node;
         details.TakesInput = false;
         details.Add(new PopIn());
         var tile = Kit.Surface(details, "Tile", "tile_neutral").Sized(176).Pin(Anchor.Left, 40).Node;

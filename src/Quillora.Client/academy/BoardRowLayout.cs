@@ -18,13 +18,15 @@ internal static class BoardRowLayout
 
     public static Text Title(Node card) => Kit.Heading(card, "Title", size: 36).Aligned(Anchor.Left).Fill(TextLeft, 20, 600, 76);
 
-    /// <summary>The green line of a row that can be claimed. While it shows, the row glows and its button is gold.</summary>
+    /// <summary>The green line of a row that can be claimed. While it shows, the row's button is gold.</summary>
     public static Text Completed(Node card, Button button, float left)
     {
         var text = Kit.Heading(card, "Completed", "academy_completed_label", 30).Tinted(Theme.Good).Aligned(Anchor.Left);
         text.Fill(left + 52, 80, 600, 24).Hide();
         Kit.Icon(text.Node, "Tick", "icon_tick", 44).Pin(Anchor.Left, -52);
-        text.Node.Add(new WhileShown { Target = button.Node.Require<Image>(), Picture = Art.Get("button_gold"), Otherwise = Art.Get("button_blue") });
+
+        var face = button.Node.Require<Image>();
+        text.Node.Add(new WhileShown { Target = face, Picture = Art.Get("button_gold"), Otherwise = face.Sprite });
         return text;
     }
 

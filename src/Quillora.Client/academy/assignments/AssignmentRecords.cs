@@ -6,8 +6,6 @@ internal static class AssignmentRecords
     /// <summary>The id in a slot or an enemy position that is empty.</summary>
     public const string Nobody = "0";
 
-    public const string TimeLeftLabel = "academy_assignment_time_left_label";
-
     public static bool HasStarted(this PlayerAssignmentData run) => run.completeDateSeconds != 0;
 
     public static bool IsUnderWay(this PlayerAssignmentData run) => run.completeDateSeconds > TimeHelper.CurrentUnixTime();
@@ -30,7 +28,7 @@ internal static class AssignmentRecords
     /// <summary>Counts down to the party's return.</summary>
     public static void CountDown(this CountdownTimer timer, PlayerAssignmentData run, Action onReturn)
     {
-        timer.textPrefixStringId = TimeLeftLabel;
+        timer.textPrefixStringId = "academy_assignment_time_left_label";
         timer.StartTimerWithDuration(run.completeDateSeconds - TimeHelper.CurrentUnixTime(), run.completeDateSeconds, onReturn);
     }
 

@@ -15,7 +15,8 @@ internal static class AssignmentRowLayout
         var symbol = new Node("Symbol", BoardRowLayout.Medallion(card)).Sized(88);
         var duration = Fact(card, "Duration", "icon_clock", TimeLeft, 360);
 
-        var level = Kit.Row(card, "LevelRow", Theme.SmallGap, Anchor.Left).Sized(144, 48).Pin(Anchor.BottomLeft, BoardRowLayout.TextLeft, 24);
+        var level = Kit.Row(card, "LevelRow", Theme.SmallGap, Anchor.Left)
+            .Sized(144, 48).Pin(Anchor.BottomLeft, BoardRowLayout.TextLeft, 24);
         Kit.Label(level, "Caption", "academy_level_label", 28).Tinted(Theme.MutedText).Sized(0, 48).FitWidth();
         row.Add(new AcademyAssignmentListItem
         {
@@ -28,7 +29,7 @@ internal static class AssignmentRowLayout
             rewardSlots = BoardRowLayout.Rewards(card, 2),
             gotoButton = button,
             buttonText = button.Label(),
-            inProgressColor = Theme.Mana,
+            inProgressColor = Theme.Gold,
             elementController = row.Add(new ElementController { elements = ElementLayout.Markers(symbol, "Element", "element") }),
         });
     }

@@ -124,7 +124,8 @@ public sealed class AssignmentsManager : Component, ITabStrip
     public void CompleteAssignment(string instanceID)
     {
         App.ShowFastLoadScreen();
-        AcademyManager.AcademyCompleteAssignmentWithDelegate(new() { [GameController.KeyInstanceID] = instanceID }, CompleteAssignmentCallback);
+        AcademyManager.AcademyCompleteAssignmentWithDelegate(
+            new() { [GameController.KeyInstanceID] = instanceID }, CompleteAssignmentCallback);
     }
 
     public void CompleteAssignmentCallback(JsonNode? reply)

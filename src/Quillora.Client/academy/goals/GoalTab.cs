@@ -59,7 +59,7 @@ public abstract class GoalTab(AcademyManager academyManagerScript, TabPage page,
         {
             // For the rest of the visit, so that a failed claim cannot credit the rewards a second time.
             rowsById[instanceID].gotoButton.Interactable = false;
-            this.UseBundle(GameController.AssetBundleNameItem, icons => rewardsPanel.Initialize(goal, icons, ClaimMission));
+            this.UseBundle(GameController.AssetBundleNameItem, icons => OpenRewards(goal, icons));
         }
         else if (goal.missionDataMasterReference.requirements is [var first, ..])
         {
@@ -85,6 +85,15 @@ public abstract class GoalTab(AcademyManager academyManagerScript, TabPage page,
     }
 
     protected abstract IEnumerable<PlayerMissionData> Query(PlayerMissionDataRepository goals);
+
+    // Rewards credited while the scene is being left could never be claimed.
+    private void OpenRewards(PlayerMissionData goal, Bundle icons)
+    {
+        if (!academyManagerScript.IsFinalized)
+        {
+            rewardsPanel.Initialize(goal, icons, ClaimMission);
+        }
+    }
 
     private void BuildRows(Bundle icons)
     {

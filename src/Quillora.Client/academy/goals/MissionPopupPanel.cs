@@ -32,10 +32,10 @@ public sealed class MissionPopupPanel : Component
 
     public void OnClickGoButton()
     {
-        if (missionData?.requirements is [{ destination: var destination }, ..])
+        if (missionData?.requirements is [{ destination: var place }, ..])
         {
             popupHandler?.ClosePopup();
-            PreBattleManager.BattleStartWithDelegate(destination.area, destination.level, destination.difficulty, CheckPlayerEnergyCallback);
+            PreBattleManager.BattleStartWithDelegate(place.area, place.level, place.difficulty, CheckPlayerEnergyCallback);
         }
     }
 

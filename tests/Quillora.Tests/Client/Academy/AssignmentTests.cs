@@ -148,7 +148,8 @@ public sealed class AssignmentTests
     {
         using var game = GameHarness.InCity();
         var soon = $"{game.Clock.GetUtcNow().ToUnixTimeSeconds() + 20}";
-        game.Network.Replace("/academy/data", Reply.Edited(reply => reply.Items("playerAssignments").ToList().ForEach(run => run["expiryDate"] = soon)));
+        game.Network.Replace("/academy/data", Reply.Edited(reply =>
+            reply.Items("playerAssignments").ToList().ForEach(run => run["expiryDate"] = soon)));
         game.Open(SceneList.ACADEMY);
         game.Plan(Garden);
         game.Pick(game.Offered()[0]);

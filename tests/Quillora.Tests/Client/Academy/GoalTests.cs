@@ -19,6 +19,7 @@ public sealed class GoalTests
     [InlineData("story_journey_01", SceneList.MAP)]
     [InlineData("daily_gold", SceneList.MAP)]
     [InlineData("achievement_hatcher_01", SceneList.HATCHERY)]
+    [InlineData("daily_items", SceneList.ITEMINVENTORY)]
     [InlineData("daily_rune", SceneList.INVENTORY)]
     [InlineData("achievement_water_01", SceneList.INVENTORY)]
     [InlineData("achievement_collector_01", SceneList.HATCHERY)]
@@ -104,7 +105,8 @@ public sealed class GoalTests
         using var game = GameHarness.InCity(player => Achieve(player, "daily_gold"));
         var soon = $"{game.Clock.GetUtcNow().ToUnixTimeSeconds() + 10}";
         game.Network.Replace("/academy/data", Reply.Edited(reply =>
-            reply.Items("playerMissions").Where(goal => goal.Text("missionId") != "daily_gold").ToList().ForEach(goal => goal["expiryDate"] = soon)));
+            reply.Items("playerMissions").Where(goal => goal.Text("missionId") != "daily_gold")
+                .ToList().ForEach(goal => goal["expiryDate"] = soon)));
         game.Open(SceneList.ACADEMY);
         Assert.Equal("Runes to socket: 1", game.GoalRow("daily_rune")!.requirementText.Value);
 

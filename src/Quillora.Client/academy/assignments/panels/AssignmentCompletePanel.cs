@@ -61,6 +61,17 @@ public sealed class AssignmentCompletePanel(AssignmentSheetView view) : Assignme
         }
     }
 
+    protected override void InitializeMonsters(Bundle? portraits)
+    {
+        base.InitializeMonsters(portraits);
+
+        // Here an empty slot would invite a tap that does nothing.
+        foreach (var slot in view.playerMonsterList)
+        {
+            slot.Show(slot.GetMonsterID() != AssignmentRecords.Nobody);
+        }
+    }
+
     private IEnumerator<Wait> AnimateResultsSequence()
     {
         var lotsWon = playerAssignmentData.rewardCount;

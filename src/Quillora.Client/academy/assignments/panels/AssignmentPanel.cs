@@ -164,6 +164,7 @@ public sealed class AssignmentPanel(AssignmentSheetView view) : AssignmentSheet(
         foreach (var slot in Slots)
         {
             slot.Node.Require<Button>().Interactable = completeCallback is not null;
+            slot.placeHolderImage.Enabled = completeCallback is not null;
         }
     }
 

@@ -5,6 +5,7 @@ namespace Quillora.Client.Academy;
 /// <summary>Lays out the assignment panel: the encounter and its terms at the left, the briefing or the strip at the right.</summary>
 internal static class AssignmentPanelLayout
 {
+    private const int EnemyCount = 3;
     private const float SideWidth = 616;
     private const float SceneHeight = 464;
     private const float TileSide = 144;
@@ -43,9 +44,9 @@ internal static class AssignmentPanelLayout
             durationTextTimer = root.Add(new CountdownTimer { timerText = duration, timerTextReverse = true }),
             costNumberText = cost,
             resourceButtons = [.. rewards.resourceIconImages.Select(HoldHandler)],
-            selectionPanelButton = Kit.Button(briefing, "Choose", "academy_choose_button").WithIcon("icon_team").Sized(480, 96).Pin(Anchor.Bottom),
-            enemyMonsterList =
-                [.. Enumerable.Range(0, AssignmentSheetLayout.PartySize).Select(place => PartyTileLayout.Enemy(enemies, $"Enemy{place}", TileSide))],
+            selectionPanelButton = Kit.Button(briefing, "Choose", "academy_choose_button")
+                .WithIcon("icon_team").Sized(480, 96).Pin(Anchor.Bottom),
+            enemyMonsterList = [.. Enumerable.Range(0, EnemyCount).Select(at => PartyTileLayout.Enemy(enemies, $"Enemy{at}", TileSide))],
             startButton = Kit.PrimaryButton(facts, "Start", "academy_start_button").Sized(400, 96),
             requirementsInfoPanel = briefing,
             assignmentSelectionStripPanel = Strip(side),
@@ -76,7 +77,8 @@ internal static class AssignmentPanelLayout
         return cost;
     }
 
-    private static RewardItemPointerHandler HoldHandler(Image icon) => icon.Node.Parent!.Add(new RewardItemPointerHandler { imageIcon = icon });
+    private static RewardItemPointerHandler HoldHandler(Image icon) =>
+        icon.Node.Parent!.Add(new RewardItemPointerHandler { imageIcon = icon });
 
     private static List<Node> Recommended(Node briefing)
     {
@@ -94,7 +96,7 @@ internal static class AssignmentPanelLayout
     {
         var root = Kit.Group(side, "MonsterStrip").Hide();
         Kit.Heading(root, "Heading", "academy_strip_title", Theme.BodySize).Tinted(Theme.Gold).DockTop(56, 16, 64);
-        var view = Kit.ScrollGrid(root, "List", new Vector2(136), Theme.SmallGap, columns: 4).Fill(0, 72, 0, 128);
+        var view = Kit.ScrollGrid(root, "List", new Vector2(PartyTileLayout.CandidateSide), Theme.SmallGap, columns: 4).Fill(0, 72, 0, 128);
         var strip = root.Add(new AssignmentSelectionStripPanel
         {
             monsterScrollRect = view,

@@ -5,8 +5,7 @@ namespace Quillora.Client.Academy;
 /// <summary>Lays out what the assignment panel and the result panel share.</summary>
 internal static class AssignmentSheetLayout
 {
-    public const int PartySize = 3;
-
+    private const int PartySize = 3;
     private const float TitleHeight = 104;
 
     /// <summary>The place, darkened, over the whole screen. It takes all taps.</summary>

@@ -12,7 +12,8 @@ public sealed class AcademyEnemyMonsterListItem : Component
     public void Initialize(string monsterID, Bundle? portraits)
     {
         var species = Hub.monsterDataRepository.FindDataWithStringKey(monsterID);
-        monsterPortraitImage.Show(species is not null).Sprite = species is null ? null : portraits?.LoadSprite(species.GetPortraitAssetName());
+        monsterPortraitImage.Show(species is not null);
+        monsterPortraitImage.Sprite = species is null ? null : portraits?.LoadSprite(species.GetPortraitAssetName());
         elementController.DisplayElement(species);
         elementController.DisplayFrameElement(species?.element ?? GameController.ElementUnknown);
     }

@@ -17,7 +17,9 @@ public sealed class AssignmentMonsterListItem : Component
         playerMonsterData = monster;
         Tags.Clear();
         Tags[GameController.KeyMonsterInstanceID] = monster.id;
-        icon.Display(Hub.playerMonsterDataRepository.FindPlayerMonsterWithStringKey(monster.id), portraits.LoadSprite(monster.GetPortraitAssetName()));
+
+        var portrait = portraits.LoadSprite(monster.GetPortraitAssetName());
+        icon.Display(Hub.playerMonsterDataRepository.FindPlayerMonsterWithStringKey(monster.id), portrait);
         icon.monsterModalHelper?.Initialize(monster, icon.image);
         icon.monsterIconButton.OnClick.RemoveAll();
         icon.monsterIconButton.OnClick.Add(onClick);

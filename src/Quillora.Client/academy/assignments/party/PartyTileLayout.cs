@@ -5,6 +5,8 @@ namespace Quillora.Client.Academy;
 /// <summary>Lays out the tiles of an assignment: the party's slots, the enemies, and the monsters to choose from.</summary>
 internal static class PartyTileLayout
 {
+    public const float CandidateSide = 136;
+
     public static AcademyPlayerMonsterListItem Slot(Node parent, string name, float side)
     {
         var (tile, portrait, element) = Tile(parent, name, side);
@@ -14,7 +16,7 @@ internal static class PartyTileLayout
             monsterPortraitImage = portrait,
             placeHolderImage = Kit.Picture(tile, "Empty", "icon_plus").Square(0.5f, 0.5f, 0.4f).Tinted(Color.White.WithAlpha(0.4f)),
             levelText = Kit.Heading(tile, "Level", size: Theme.CaptionSize).DockTop(36, 6, 12).Aligned(Anchor.Right).Hide(),
-            resoController = StarsLayout.Build(tile, "Stars", side * 0.19f).Pin(Anchor.Bottom, 0, 2),
+            resoController = StarsLayout.Build(tile, "Stars", side * 0.18f, onPlate: true).Pin(Anchor.Bottom, 0, 2),
         });
     }
 
@@ -30,8 +32,15 @@ internal static class PartyTileLayout
         });
     }
 
-    public static void Candidate(Node root) =>
-        root.Add(new AssignmentMonsterListItem { icon = MonsterTileLayout.Layout(root.Sized(136)) });
+    public static void Candidate(Node root)
+    {
+        var icon = MonsterTileLayout.Layout(root.Sized(CandidateSide));
+        var glow = Kit.Highlight(icon.tick.Node.Parent!, "Chosen").Show();
+        glow.Node.SiblingIndex = icon.tick.Node.SiblingIndex;
+        icon.tick.Node.Add(new WhileShown { Target = glow, Picture = glow.Sprite });
+        glow.Sprite = null;
+        root.Add(new AssignmentMonsterListItem { icon = icon });
+    }
 
     private static (Node Tile, Image Portrait, ElementController Element) Tile(Node parent, string name, float side)
     {
