@@ -27,7 +27,7 @@ internal sealed class DataFile
         Nodes(path).OfType<JsonObject>().SelectMany(members => members);
 
     /// <summary>The rows' ids, as something to refer to.</summary>
-    public Referent Ids(string description) => new(description, Values("id").ToHashSet().Contains);
+    public Referent Ids(string description) => Referent.OneOf(description, Values("id"));
 
     /// <summary>Reports every value at the path that does not name such a thing.</summary>
     public DataFile Refers(string path, Referent referent) => Refers(path, Values(path), referent);

@@ -11,6 +11,23 @@ internal sealed partial class ReferenceCheck
     private Referent Battleground =>
         new("battleground", name => content.Has(name[..Math.Max(0, name.LastIndexOf('_'))], name, Asset.Picture));
 
+    private Referent SkillLevel => Referent.OneOf(
+        "skill level",
+        Table("skilldata").Rows.SelectMany(skill => skill.Items("levels"), (skill, row) => $"{skill.Int("id")} {row.Int("level")}"));
+
+    /// <summary>The client files a reward under the type and rarity of its line, the server under those of the catalogue.</summary>
+    private Referent CatalogueItem => Referent.OneOf(
+        "item",
+        Table("itemdata").Rows.Select(row => ItemKey(row.Text("id"), row.Int("type"), row.Member("properties").Int("rarity"))));
+
+    private static string ItemKey(string? id, int type, int rarity) => $"{id} of type {type} and rarity {rarity}";
+
+    /// <summary>A monster casts its skills at any level up to its resonance.</summary>
+    private static IEnumerable<string> SkillLevelsCastBy(JsonNode species) =>
+        new[] { species.Int("skill1Id"), species.Int("skill2Id") }
+            .Where(skill => skill > 0)
+            .SelectMany(skill => Enumerable.Range(1, Math.Max(0, species.Int("maxResonance"))), (skill, level) => $"{skill} {level}");
+
     private void CheckCollection()
     {
         var skill = Table("skilldata").Ids("skill");
@@ -20,6 +37,7 @@ internal sealed partial class ReferenceCheck
             .Refers("biography", text)
             .Refers("skill1Id", skill)
             .Refers("skill2Id", skill)
+            .Refers("maxResonance", Table("monsterdata").Rows.SelectMany(SkillLevelsCastBy), SkillLevel)
             .Refers("id", new Referent("creature drawing", id => content.Has(id, $"{id}_animation", Asset.Template)));
         Table("skilldata")
             .Refers("skillName", text)
@@ -53,16 +71,18 @@ internal sealed partial class ReferenceCheck
     private void CheckRewards(DataFile rewards)
     {
         var levels = Table("mapdata").Rows.SelectMany(map => map.Items("levels").Select((_, level) => $"{map.Text("id")} {level}"));
-        var paid = rewards.Rows.ToLookup(row => row.Int("type") == RuneRewardType, row => row.Text("itemId"));
+        var paid = rewards.Rows.ToLookup(row => row.Int("type") == RuneRewardType);
+        var items = paid[false].Select(row => ItemKey(row.Text("itemId"), row.Int("type"), row.Int("rarity")));
         var rewarded = rewards.Rows.Select(row => $"{row.Text("id")} {row.Int("levelId")}");
-        rewards.Refers("levelId", rewarded, new Referent("level", levels.ToHashSet().Contains))
-            .Refers("itemId", paid[true], Table("runedata").Ids("rune"))
-            .Refers("itemId", paid[false], item);
+        rewards.Refers("levelId", rewarded, Referent.OneOf("level", levels))
+            .Refers("itemId", paid[true].Select(row => row.Text("itemId")), Table("runedata").Ids("rune"))
+            .Refers("itemId", items, CatalogueItem);
     }
 
     private void CheckGoals(DataFile goals)
     {
-        goals.Refers("title", text).Refers("rewards.rewardId", item).Refers("requirements.destination.area", area);
+        var rewards = goals.Nodes("rewards").Select(row => ItemKey(row.Text("rewardId"), row.Int("rewardType"), row.Int("rarity")));
+        goals.Refers("title", text).Refers("rewards", rewards, CatalogueItem).Refers("requirements.destination.area", area);
         var wildcard = new Referent(
             "wildcard",
             target => target.StartsWith("any_") && (text.Exists(target) || text.Exists($"name_{target}")));

@@ -6,18 +6,6 @@ public static class MapProgress
     /// <summary>The number of levels cleared in an area, counted on through the difficulties.</summary>
     public static int LevelsCleared(this Player player, string mapId) => player.Record.LevelsCleared.GetValueOrDefault(mapId);
 
-    /// <summary>Makes a level the first one not yet cleared in its area, and opens that area.</summary>
-    public static void SetFrontier(this Player player, string mapId, int difficulty, int level)
-    {
-        var area = player.Content.Maps.First(area => area.Id == mapId);
-        foreach (var earlier in player.AreasBefore(area))
-        {
-            player.Record.LevelsCleared[earlier.Id] = Math.Max(player.LevelsCleared(earlier.Id), earlier.Levels.Length);
-        }
-
-        player.Record.LevelsCleared[mapId] = area.PositionOf(difficulty, level);
-    }
-
     /// <summary>The first level not yet cleared. After the last mythic level it lies one past that level.</summary>
     public static (int Difficulty, int Level) Frontier(this Player player, MapArea area)
     {

@@ -31,15 +31,4 @@ public static class TutorialProgress
         player.Give(keptEggId, 1);
         player.SetTeam(0, [.. eggs.Where(egg => egg.Key != keptEggId).Select(egg => player.AddMonster(egg.Value).Id)]);
     }
-
-    /// <summary>Ends the guided run and marks the tutorial of every other screen as seen.</summary>
-    public static void CompleteAllTutorials(this Player player)
-    {
-        const int everyDialogue = 0xFFFF;
-        player.CompleteTutorial();
-        foreach (var field in Fields)
-        {
-            player.Record.Tutorial[field] = everyDialogue;
-        }
-    }
 }

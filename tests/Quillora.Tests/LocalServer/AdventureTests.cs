@@ -1,3 +1,4 @@
+using Quillora.Harness;
 using Quillora.LocalServer;
 
 namespace Quillora.Tests.LocalServer;

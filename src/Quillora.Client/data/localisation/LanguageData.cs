@@ -19,17 +19,17 @@ public sealed partial class LanguageData : IBaseDataItem
 
     public static LanguageData CreateFromJSON(string json)
     {
-        var language = JsonMapper.Read<LanguageData>(Json.Parse(json));
-        language.languageNameText = StringManager.Instance.Strings[language.languageName] ?? "";
+        var language = JsonMapper.Parse<LanguageData>(json);
+        language.languageNameText = RecordText.Resolve(language.languageName);
         var match = TableName().Match(language.filename);
         language.languageCode = match.Success ? match.Groups["language_code"].Value : null;
         return language;
     }
 
     public static IComparer<LanguageData> GetComparerSort() =>
-        new SortComparer<LanguageData>(language => string.Format(SortComparerTemplate, language.languageName));
+        new SortComparer<LanguageData>(language => RecordText.Format(SortComparerTemplate, language.languageName));
 
-    public string GetUniqueKey() => string.Format(SearchUniqueKeyTemplate, languageName);
+    public string GetUniqueKey() => RecordText.Format(SearchUniqueKeyTemplate, languageName);
 
     [GeneratedRegex("^(?<language_code>[a-z_]*)_strings")]
     private static partial Regex TableName();

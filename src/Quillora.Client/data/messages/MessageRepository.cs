@@ -17,7 +17,7 @@ public abstract class MessageRepository<T>(string localFileName) : RecordReposit
     public override void LoadDataFromJson(JsonNode? jsonNode, bool isForceReload, Action? nextTask)
     {
         ReadRecords(jsonNode);
-        SaveDataFromLocal(localFileName, jsonArrayFinal.ToJsonString());
+        WriteCache();
         OnMerged(nextTask);
     }
 
@@ -46,7 +46,7 @@ public abstract class MessageRepository<T>(string localFileName) : RecordReposit
     public void SaveData()
     {
         jsonArrayFinal = [.. dataCollection.Select(JsonMapper.Write)];
-        SaveDataFromLocal(localFileName, jsonArrayFinal.ToJsonString());
+        WriteCache();
     }
 
     protected abstract T Read(string json, bool isFetchedFromServer);
@@ -85,6 +85,19 @@ public abstract class MessageRepository<T>(string localFileName) : RecordReposit
         if (errorCode != ErrorManager.SessionExpired)
         {
             nextTask?.Invoke();
+        }
+    }
+
+    // The file only saves a download, so a full disk must not stop the sign-in.
+    private void WriteCache()
+    {
+        try
+        {
+            SaveDataFromLocal(localFileName, jsonArrayFinal.ToJsonString());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot write {localFileName}: {error.Message}");
         }
     }
 

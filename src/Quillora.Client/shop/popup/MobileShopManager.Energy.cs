@@ -6,7 +6,7 @@ public sealed partial class MobileShopManager
     private Action? prebattlePurchaseCallBack;
 
     /// <summary>The same however little energy is missing.</summary>
-    private static int RefillPrice => Config.ENERGY_COST * Config.MAX_ENERGY;
+    private static int RefillPrice => Config.Energy.RefillCost(Config.ENERGY_COST);
 
     public void NotifyPurchaseEnergy() =>
         Prompt.Confirm(Localize("mobile_shop_energy_purchase_confirmation", RefillPrice), () => HandleEnergyTransaction(null));

@@ -80,6 +80,15 @@ public sealed class NewsTests : StoreTest
     }
 
     [Fact]
+    public void ACacheThatCannotBeWrittenDoesNotStopTheLoad()
+    {
+        Directory.CreateDirectory(CacheFile);
+
+        Assert.True(Load(News));
+        Assert.NotEmpty(News.DataSet);
+    }
+
+    [Fact]
     public void LoadingTheMailLeavesTheNewsAlone()
     {
         Assert.True(Load(Hub.playerMailDataRepository));
