@@ -2,7 +2,7 @@ using Quillora.Client.Hatchery;
 
 namespace Quillora.Tour;
 
-/// <summary>The hatchery: both tabs, every popup, and the hatch of a common and of a rare monster.</summary>
+/// <summary>The hatchery: both tabs, every popup, the offer of a missing tome, and the hatch of a common and of a rare monster.</summary>
 internal sealed class HatcheryChapter : Chapter
 {
     public override void Play(GameHarness game)
@@ -11,6 +11,7 @@ internal sealed class HatcheryChapter : Chapter
         game.Screenshot("Hatchery");
         VisitIncubatorPopups(game);
         VisitEggTab(game);
+        BuyMissingTome(game);
 
         game.Tap("IncubatorsTab");
         Hatch(game, "monster_027", "common");
@@ -63,6 +64,22 @@ internal sealed class HatcheryChapter : Chapter
         game.Tap("SellEggs/More");
         game.Screenshot("Hatchery-sell");
         game.Tap("SellEggs/Close");
+    }
+
+    private static void BuyMissingTome(GameHarness game)
+    {
+        game.Tap(game.All<HatcheryEggListItem>().First(cell => cell.EggData?.id == "item_light_royal_egg").button);
+        game.Tap("Details/Incubate");
+        game.Tap("IncubateEgg/Tome");
+        game.Screenshot("Hatchery-tome-offer");
+        game.Tap("Prompt/Yes");
+        game.Screenshot("Hatchery-tome-shop");
+        game.Tap("light_tome/Buy");
+        game.Screenshot("Hatchery-tome-confirm");
+        game.Tap("PurchaseConfirmation/Buy");
+        game.Screenshot("Hatchery-tome-bought");
+        game.Tap("PurchaseComplete/OK");
+        game.Tap("IncubateEgg/Close");
     }
 
     private static void Hatch(GameHarness game, string species, string name)

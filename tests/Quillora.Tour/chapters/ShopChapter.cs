@@ -4,7 +4,7 @@ using Quillora.LocalServer;
 
 namespace Quillora.Tour;
 
-/// <summary>The shop's tabs and purchases, egg draws, the energy refill and the offer of a missing tome.</summary>
+/// <summary>The shop's tabs and purchases, egg draws and the energy refill.</summary>
 internal sealed class ShopChapter : Chapter
 {
     public override void Play(GameHarness game)
@@ -25,9 +25,10 @@ internal sealed class ShopChapter : Chapter
         game.Screenshot("Shop-energy");
         game.Tap("Prompt/No");
 
-        game.Tap("Back");
-        game.WaitForScene(SceneList.CITY);
-        OfferTome(game);
+        // No screen opens this prompt.
+        AssetManager.Instance.ModalCoinsOrAds!.Require<ModalCoinsOrAds>().Show();
+        game.Screenshot("Shop-more-gold");
+        game.Tap("CoinsPrompt/Close");
     }
 
     protected override void Arrange(Player player)
@@ -77,15 +78,5 @@ internal sealed class ShopChapter : Chapter
             game.Screenshot("Shop-draw-" + size);
             game.Tap("DrawResults/Continue");
         }
-    }
-
-    private static void OfferTome(GameHarness game)
-    {
-        var tome = Services.Hub.itemDataRepository.FindItem("item_light_tome")!;
-        MobileShopManager.Instance.NotifyPurchaseInformation(tome, GameController.ShopItemTypeTome, null);
-        game.Screenshot("Shop-offer");
-        game.Tap("Prompt/Yes");
-        game.Screenshot("Shop-popup");
-        Buy(game, "light_tome", "Shop-popup-item");
     }
 }

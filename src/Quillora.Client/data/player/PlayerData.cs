@@ -105,6 +105,20 @@ public sealed class PlayerData
     /// <summary>Applies a change to the gems. False, and no change, for 0 or for more than the player has.</summary>
     public bool UpdateGems(int amount) => UpdateBalance(ref gems, amount, AnalyticsManager.GEMS);
 
+    /// <summary>Takes over the new balances of a reply. A balance that it does not name stays as it is.</summary>
+    public void ApplyTotals(JsonNode? totals)
+    {
+        if (totals.Has(HttpResponseKeys.Gems))
+        {
+            UpdateGems(totals.Int(HttpResponseKeys.Gems) - gems);
+        }
+
+        if (totals.Has(HttpResponseKeys.Coins))
+        {
+            UpdateCoins(totals.Int(HttpResponseKeys.Coins) - coins);
+        }
+    }
+
     public void UpdateBuffDataFromJson(JsonNode? buffs) =>
         KeepRunningBuffs(buffs.RecordTexts().Select(PlayerBuffData.CreateFromJSON));
 

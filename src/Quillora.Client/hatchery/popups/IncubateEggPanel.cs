@@ -99,19 +99,6 @@ public sealed class IncubateEggPanel : EggPopup
         }
     }
 
-    private static void TakeBalances(JsonNode? balances)
-    {
-        if (balances.Has(HttpResponseKeys.Coins))
-        {
-            Player.UpdateCoins(balances.Int(HttpResponseKeys.Coins) - Player.Coins);
-        }
-
-        if (balances.Has(HttpResponseKeys.Gems))
-        {
-            Player.UpdateGems(balances.Int(HttpResponseKeys.Gems) - Player.Gems);
-        }
-    }
-
     private IEnumerator<Wait> InitializeScene()
     {
         yield return Wait.Frame;
@@ -181,7 +168,7 @@ public sealed class IncubateEggPanel : EggPopup
         var slot = currentHatcheryData;
         slot.UpdateFromJson(reply.Member(HatcheryManager.SlotsMember));
         Array.ForEach(slot.enhancements, UseUp);
-        TakeBalances(reply.Member(HttpResponseKeys.Player));
+        Player.ApplyTotals(reply.Member(HttpResponseKeys.Player));
         hatcheryManagerScript?.resourcePanel.Refresh();
         Complete(KeyOf(slot.egg));
         hatcheryManagerScript?.OnClickTab(HatcheryManager.TabIncubator);

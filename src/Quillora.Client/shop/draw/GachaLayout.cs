@@ -14,6 +14,7 @@ internal static class GachaLayout
     {
         var backdrop = Kit.Backdrop(canvas, "Backdrop", "place_reveal").Node;
         var stage = HatchStageLayout.Build(canvas);
+        stage.scaleFactorS = 1;
         var popup = Kit.Popup(canvas, "DrawResults", "shop_draw_result", new Vector2(1536, 880));
         var well = Kit.Inset(popup.Body, "Well").Fill(0, 0, 0, 168).Node;
         Kit.Caption(popup.Body, "Hint", "shop_draw_tap").DockBottom(48, 108);

@@ -105,10 +105,12 @@ public sealed partial class ShopManager
     private void ShowFirstEgg(Bundle itemIcons)
     {
         var element = gachaRewardList[0].monsterMasterReference.element;
-        var eggs = Hub.itemDataRepository.QueryWithItemTypeCondition(GameController.ItemEgg);
-        if (eggs.FirstOrDefault(egg => egg.properties.element == element) is { } first)
+        var eggs = Hub.itemDataRepository.QueryForEgg().Where(egg => egg.properties.element == element);
+
+        // The plainest egg, so that it gives nothing away. The catalogue lists the guided run's gift eggs last.
+        if (eggs.MinBy(egg => egg.properties.rarity) is { } plainest)
         {
-            gacha.stage.ShowEgg(itemIcons, first);
+            gacha.stage.ShowEgg(itemIcons, plainest);
         }
     }
 

@@ -134,7 +134,8 @@ public sealed partial class MobileShopManager : Singleton<MobileShopManager>
         (purchaseCallback, prebattlePurchaseCallBack) = (null, null);
         if (mobileShopWindowPanel.IsShown)
         {
-            CloseWindow();
+            // Closing the result closes the window too.
+            shopBasePanel.purchaseConfirmationPanel.purchaseCompletePanel.ClosePopUp();
         }
     }
 }

@@ -7,12 +7,15 @@ public sealed class Countdown(long end)
 
     public readonly long end_date = end;
 
+    /// <summary>As of the last text.</summary>
+    public long remaining_seconds;
+
     /// <summary>In seconds; negative once the end has passed.</summary>
     public long RemainingTime => end_date - TimeHelper.CurrentUnixTime();
 
     public string TimerText()
     {
-        var remaining_seconds = RemainingTime;
+        remaining_seconds = RemainingTime;
         var (days, rest) = Math.DivRem(remaining_seconds, GameController.DateTimeSecondsPerDay);
         var clock = RecordText.Format(@"{0:hh\:mm\:ss}", TimeSpan.FromSeconds(rest));
         return days switch

@@ -51,7 +51,7 @@ public sealed partial class Purchaser : Singleton<Purchaser>, IStoreObserver
         }
         catch (Exception failure)
         {
-            // The store is another company's code, and may throw anything.
+            // A store is outside code, and may throw anything.
             Fail("BuyProductID: FAIL. Exception during purchase. " + failure.Message);
         }
     }

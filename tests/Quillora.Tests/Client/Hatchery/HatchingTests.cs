@@ -98,6 +98,18 @@ public class HatchingTests
         game.AssertBalances(1000, 100);
     }
 
+    [Fact]
+    public void AHatchOfAnUnknownSpeciesIsReportedAndFreesItsIncubator()
+    {
+        using var game = Open(player => player.Nest(0, GiftEgg, secondsLeft: -5));
+        game.Network.ReplaceOnce("/hatchery/complete", Reply.Edited(reply => reply["reward"]!["monsterId"] = "monster_999"));
+
+        game.TapAll("Action");
+
+        game.AssertPrompt("error_general_game_service");
+        Assert.Equal([null, null, null], game.EggsInRows());
+    }
+
     [Theory]
     [InlineData(0, "egg_post_hatch_1")]
     [InlineData(4, "egg_post_hatch_4")]

@@ -60,6 +60,27 @@ public class IncubatorTests
     }
 
     [Fact]
+    public void ARestartAgreesWithAHatchADestructionAnUnlockAndASale()
+    {
+        using var game = Open(player =>
+        {
+            player.Nest(0, WaterEgg, secondsLeft: 100);
+            player.Nest(1, FireEgg, secondsLeft: 110);
+            player.Give(WaterEgg, 2);
+        });
+        game.TapAll("Action", "Prompt/Yes", "Skip", "Skip", "RewardMonsterPanel/Continue");
+        game.TapAll("Occupied/Incubator", "Destroy", "Prompt/Yes", "Unlock", "Prompt/Yes");
+        game.TapAll("EggsTab", "Details/Sell", "SellEggs/Sell");
+        game.AssertBalances(1050, 48);
+
+        game.RestartIn(SceneList.HATCHERY);
+
+        game.AssertBalances(1050, 48);
+        Assert.Equal([null, null, null, null], game.EggsInRows());
+        Assert.Equal([(WaterEgg, "1")], game.EggCells());
+    }
+
+    [Fact]
     public void TooFewGemsCostNothingAndOnlyTheRowLeadsToTheShop()
     {
         using var game = Open(player =>

@@ -10,6 +10,7 @@ namespace Quillora.Tests.Client.Shop;
 
 public sealed class EggDrawTests
 {
+    private const string Serpent = "monster_025";
     private const string Fox = "monster_027";
     private const string Moth = "monster_041";
     private const string Griffin = "monster_043";
@@ -53,6 +54,14 @@ public sealed class EggDrawTests
         Assert.Equal("Solgriff", game.Get<RewardMonsterPanel>().Widgets.monsterName.Value);
         game.Tap("RewardMonsterPanel/Continue");
         Assert.True(game.CanTap("DrawResults/Continue"));
+    }
+
+    [Fact]
+    public void ADrawOpensThePlainEggOfItsFirstMonstersElement()
+    {
+        using var game = InShop();
+        Draw(game, Serpent, Fox);
+        Assert.Equal("item_water_egg", game.Get<HatchStage>().eggHatchAnimEggRenderer.Sprite?.Name);
     }
 
     [Fact]

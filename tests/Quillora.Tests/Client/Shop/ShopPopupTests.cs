@@ -48,12 +48,27 @@ public sealed class ShopPopupTests
     }
 
     [Fact]
-    public void TheGoldPromptLeadsToTheShop()
+    public void TheResultOfAPurchaseDoesNotOutliveItsScene()
+    {
+        using var game = GameHarness.InCity(Fund);
+        Offer(game);
+        game.Tap("light_tome/Buy");
+        game.TapAndWait("PurchaseConfirmation/Buy");
+
+        game.Open(SceneList.SHOP);
+
+        Assert.Equal((0, false, false), (purchases, game.IsShown("ShopPopup"), game.IsShown("PurchaseComplete")));
+    }
+
+    [Theory]
+    [InlineData("Buy", SceneList.SHOP)]
+    [InlineData("Earn", SceneList.ACADEMY)]
+    public void TheGoldPromptLeadsToTheShopOrTheAcademy(string button, string scene)
     {
         using var game = GameHarness.InCity();
         AssetManager.Instance.ModalCoinsOrAds!.Require<ModalCoinsOrAds>().Show();
-        game.Tap("CoinsPrompt/Buy");
-        game.WaitForScene(SceneList.SHOP);
+        game.Tap("CoinsPrompt/" + button);
+        game.WaitForScene(scene);
         Assert.False(game.IsShown("CoinsPrompt"));
     }
 

@@ -115,6 +115,22 @@ public sealed class StorePurchaseTests
         Assert.Equal(("N/A", "Not available at the moment."), (game.Card(Bag).inAppPurchaseNumText.Value, game.Prompt));
     }
 
+    [Fact]
+    public void AnUnknownProductIsDismissedAndAFailedStoreSellsNothing()
+    {
+        using var game = GameHarness.InCity();
+        var failures = 0;
+        Purchaser.Instance.failureCallback = () => failures++;
+        var answer = Purchaser.Instance.ProcessPurchase(new StoreProduct("hat", "hat", "$1.00"));
+        Assert.Equal((PurchaseAnswer.Complete, 1), (answer, failures));
+
+        Purchaser.Instance.OnInitializeFailed("offline");
+        game.Open(SceneList.SHOP);
+        game.Choose("Gems", Bag);
+        Assert.Equal("Not available at the moment.", game.Prompt);
+        Assert.Empty(game.Network.SentTo(Purchase));
+    }
+
     /// <summary>Pays for a pack in the store, and closes and returns the message that follows.</summary>
     private static string? Pay(GameHarness game, string id)
     {
