@@ -1,0 +1,50 @@
+using Quillora.Client.Adventure;
+
+namespace Quillora.Tour;
+
+/// <summary>The story around an area's last level: before the battle and after it.</summary>
+internal sealed class StoryChapter : Chapter
+{
+    private const string Area = "asmar_swamps";
+
+    public override void Play(GameHarness game)
+    {
+        Enter(game, SceneList.MAP);
+        game.Tap(Area);
+        game.WaitUntil(() => game.IsShown("AreaPanel"));
+        game.Tap(game.All<MapAreaLevelListItem>()[^1].battleButtonHandler);
+        game.WaitForScene(SceneList.PREBATTLE);
+        game.Tap("Start");
+        Listen(game, "Vesk", "PreBattle-story");
+        Listen(game, "Tobin", "PreBattle-story-reply");
+        game.Tap("Dialogue/Skip");
+        game.Screenshot("PreBattle-story-skip");
+        game.Tap("Prompt/Yes");
+
+        game.WaitForScene(SceneList.BATTLE);
+        game.Tap("Auto");
+        game.Tap("Speed");
+        game.WaitForScene(SceneList.POSTBATTLE, 180);
+        game.Tap("Continue");
+        game.Tap("Continue");
+        Listen(game, "Pip", "PostBattle-story");
+    }
+
+    protected override void Arrange(Player player)
+    {
+        player.SetFrontier(Area, 0, 7);
+        player.SetTeam(0, player.AddMonster("monster_029", 50, 5).Id, player.AddMonster("monster_043", 50, 5).Id);
+    }
+
+    /// <summary>Reads on until a character speaks.</summary>
+    private static void Listen(GameHarness game, string speaker, string picture)
+    {
+        game.WaitUntil(() => game.IsShown("Dialogue/Speaker"));
+        while (!game.TextOf("Dialogue/Speaker").Contains(speaker))
+        {
+            game.Tap("Dialogue/Next");
+        }
+
+        game.Screenshot(picture, 1);
+    }
+}
