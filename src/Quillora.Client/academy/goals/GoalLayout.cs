@@ -28,8 +28,7 @@ internal static class GoalLayout
     {
         var popup = Kit.Popup(parent, "RewardsPopup", "academy_rewards_title", Theme.SmallPopup);
         var stage = Kit.Group(popup.Body, "Stage").Fill(0, 56, 0, 112);
-        var rays = Kit.Icon(stage, "Rays", "rays", 480).Tinted(Theme.Gold.WithAlpha(0.45f));
-        rays.Node.Add(new Animator()).AddState(new Clip("Turn", 24) { Loops = true }.Rotation(rays, (0, 0), (24, -360)));
+        Kit.Icon(stage, "Rays", "rays", 480).Tinted(Theme.Gold.WithAlpha(0.45f)).Turning(24);
         Kit.Label(popup.Body, "Message", "academy_rewards_message").DockTop(56);
         return popup.Root.Add(new RewardsPanel
         {

@@ -21,8 +21,7 @@ internal static class PostBattleLayout
         Kit.Dim(canvas, "Dim").Alpha = 0.5f;
 
         var results = Kit.Group(canvas, "Results").Hide();
-        var rays = Kit.Icon(results, "Rays", "rays", 1100).At(0, 400).Tinted(Theme.Gold.WithAlpha(0.45f));
-        Tween.Value(rays, 0, 360, 60, angle => rays.Node.Rotation = angle).Looping();
+        Kit.Icon(results, "Rays", "rays", 1100).At(0, 400).Tinted(Theme.Gold.WithAlpha(0.45f)).Turning(60);
         var page = Page(results, "postbattle_title");
         var top = Kit.Group(page, "Top").DockTop(TopHeight);
         var player = Kit.Inset(top, "Player").Fill(0, 0, RewardsWidth + 24, 0).Node;

@@ -80,7 +80,7 @@ public sealed partial class PostbattleManager : SceneController
 
     private void PostbattleDialogueUpdateCallback(JsonNode? reply)
     {
-        if (ActionReply.IsAccepted(reply))
+        if (reply.Conclude())
         {
             GoToMap();
         }

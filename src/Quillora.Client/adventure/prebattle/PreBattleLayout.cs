@@ -111,8 +111,7 @@ public static class PreBattleLayout
         SideName(stage, "EnemiesName", "prebattle_enemies", FormationCentre);
         var enemies = new Node("Enemies", stage).At(FormationCentre, FormationLevel);
         var boss = new Node("Boss", enemies).Scaled(1.5f).Hide();
-        var rays = Kit.Icon(boss, "Rays", "rays", 288).Tinted(Theme.Bad);
-        Tween.Value(rays, 0, 360, 40, angle => rays.Node.Rotation = angle).Looping();
+        Kit.Icon(boss, "Rays", "rays", 288).Tinted(Theme.Bad).Turning(40);
         return
         [
             new Node("Front", enemies).At(-FormationStep, 0),

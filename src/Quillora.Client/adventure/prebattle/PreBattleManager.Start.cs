@@ -42,7 +42,7 @@ public sealed partial class PreBattleManager
 
     public void StartBattleAPICallback(JsonNode? response)
     {
-        if (!ActionReply.IsAccepted(response))
+        if (!response.Conclude())
         {
             return;
         }

@@ -151,7 +151,7 @@ public sealed partial class TeamManagementPanel : Component
 
     private void TeamUpdateCallBack(JsonNode? reply)
     {
-        if (!ActionReply.IsAccepted(reply))
+        if (!reply.Conclude())
         {
             return;
         }

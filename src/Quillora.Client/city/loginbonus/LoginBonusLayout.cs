@@ -76,8 +76,7 @@ internal static class LoginBonusLayout
     {
         var popup = Kit.Popup(parent, "LoginReward", "login_bonus_reward_title", new Vector2(880, 720));
         popup.Root.AtDepth(Depth.AboveLoadingScreen);
-        var rays = Kit.Icon(popup.Body, "Rays", "rays", 400).At(0, 156).Tinted(Theme.Gold.WithAlpha(0.6f));
-        rays.Node.Add(new Animator()).AddState(new Clip("turn", 24) { Loops = true }.Rotation(rays, (0, 0), (24, -360, Ease.Linear)));
+        Kit.Icon(popup.Body, "Rays", "rays", 400).At(0, 156).Tinted(Theme.Gold.WithAlpha(0.6f)).Turning(24);
 
         return popup.Root.Add(new LoginBonusRewardsPopupPanel
         {

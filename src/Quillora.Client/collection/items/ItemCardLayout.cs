@@ -13,12 +13,10 @@ public static class ItemCardLayout
         var showcase = Kit.Inset(column, "Showcase").Sized(0).Flexible(2).Node;
         var stage = Kit.Group(showcase, "Stage").Fill(6);
         stage.ClipsChildren = true;
-        var rays = Kit.Icon(stage, "Rays", "rays", 720).Tinted(Color.White.WithAlpha(0.2f));
+        Kit.Icon(stage, "Rays", "rays", 720).Tinted(Color.White.WithAlpha(0.2f)).Turning(TurnSeconds);
         var plain = Kit.Icon(stage, "Plain", "glow", HaloSide).Tinted(Theme.MutedText.WithAlpha(0.5f));
         var halos = ElementLayout.Halos(stage, HaloSide * 1.4f);
         var picture = Kit.Picture(Kit.Group(stage, "Float").Fill(0, 24, 0, 24), "Picture").Square(0.5f, 0.54f, 0.84f);
-        rays.Node.Add(new Animator()).AddState(
-            new Clip("Turn", TurnSeconds) { Loops = true }.Rotation(rays, (0, 0), (TurnSeconds, -360, Ease.Linear)));
         picture.Node.Add(new Animator()).AddState(
             new Clip("Bob", BobSeconds) { Loops = true }.Y(picture, (0, -8), (BobSeconds / 2, 8), (BobSeconds, -8)));
 

@@ -40,8 +40,7 @@ public static class RewardMonsterPanelLayout
     private static List<Node> Spotlight(Node stage)
     {
         var centre = new Node("Spotlight", stage).At(0, -40);
-        var rays = Kit.Icon(centre, "Rays", "rays", StageWidth - 24).Tinted(Color.White.WithAlpha(0.3f));
-        centre.Add(new Animator()).AddState(new Clip("Turn", 40) { Loops = true }.Rotation(rays, (0, 0), (40, -360, Ease.Linear)));
+        Kit.Icon(centre, "Rays", "rays", StageWidth - 24).Tinted(Color.White.WithAlpha(0.3f)).Turning(40);
         return ElementLayout.Halos(centre, StageWidth);
     }
 }

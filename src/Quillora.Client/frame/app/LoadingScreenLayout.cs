@@ -41,7 +41,7 @@ internal static class LoadingScreenLayout
         var cover = Kit.Group(screen, "Cover");
         cover.Alpha = 0;
         Kit.Backdrop(cover, "Backdrop", "place_title").Tinted(Color.Parse("#4c4680"));
-        Turn(Kit.Icon(cover, "Rays", "rays", 900).At(0, 140).Tinted(Theme.Gold.WithAlpha(0.3f)), 40);
+        Kit.Icon(cover, "Rays", "rays", 900).At(0, 140).Tinted(Theme.Gold.WithAlpha(0.3f)).Turning(40, isUnscaled: true);
         Kit.Icon(cover, "Emblem", "emblem", 420).At(0, 140);
         Spinner(cover, 72).At(0, -240);
         return cover;
@@ -54,14 +54,7 @@ internal static class LoadingScreenLayout
         return Kit.Label(panel, "Tip").Fill(144, 20, 56, 20);
     }
 
-    private static Image Spinner(Node parent, float side) => Turn(Kit.Icon(parent, "Spinner", "spinner", side), 1);
-
-    private static Image Turn(Image image, float seconds)
-    {
-        var turn = new Clip("Turn", seconds) { Loops = true }.Rotation(image, (0, 0), (seconds, -360, Ease.Linear));
-        image.Node.Add(new Animator { IsUnscaled = true }).AddState(turn);
-        return image;
-    }
+    private static Image Spinner(Node parent, float side) => Kit.Icon(parent, "Spinner", "spinner", side).Turning(1, isUnscaled: true);
 
     // The clips only ever move the cover one way, so one that is played over a covered display does not flicker.
     private static Animator Clips(Node cover, LoadScreenHelper helper)

@@ -63,13 +63,13 @@ public static class Requests
 
     public static bool IsRefusal(this JsonNode? reply) => reply.Has(HttpResponseKeys.Success) && !reply.Succeeded();
 
-    /// <summary>Hides the quick overlay and tells whether the request succeeded. A refusal is shown; a missing reply is not.</summary>
+    /// <summary>Hides the quick overlay and tells whether the request succeeded. A refusal or a missing reply is shown.</summary>
     public static bool Conclude([NotNullWhen(true)] this JsonNode? reply)
     {
         App.HideFastProgScreen();
-        if (reply.IsRefusal())
+        if (!reply.Succeeded())
         {
-            Errors.ProcessError(reply.ErrorCode());
+            Errors.ReportFailure(reply.ErrorCode());
         }
 
         return reply.Succeeded();

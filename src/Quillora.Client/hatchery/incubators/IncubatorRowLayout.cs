@@ -86,10 +86,6 @@ public static class IncubatorRowLayout
 
     private static Button Foot(Button button) => button.DockBottom(Theme.ButtonSize.Y, ButtonOffset, 28);
 
-    private static Node Shine(Node window)
-    {
-        var rays = HatchStageLayout.Light(window, "Shine", "rays", 340).Tinted(Theme.Gold).Node;
-        rays.Add(new Animator()).AddState(new Clip("Turn", 16) { Loops = true }.Rotation(rays, (0, 0), (16, -360, Ease.Linear)));
-        return rays;
-    }
+    private static Node Shine(Node window) =>
+        HatchStageLayout.Light(window, "Shine", "rays", 340).Tinted(Theme.Gold).Turning(16).Node;
 }

@@ -59,8 +59,7 @@ internal static class PurchaseLayout
     {
         var upper = Kit.Group(body, "Upper").Fill(0, 0, 0, FooterHeight);
         var showpiece = Kit.Group(upper, "Showpiece").DockLeft(ShowpieceWidth);
-        var rays = Kit.Icon(showpiece, "Rays", "rays", 480).Tinted(Theme.Gold.WithAlpha(0.35f));
-        rays.Node.Add(new Animator()).AddState(new Clip("Turn", 30) { Loops = true }.Rotation(rays, (0, 0), (30, -360, Ease.Linear)));
+        Kit.Icon(showpiece, "Rays", "rays", 480).Tinted(Theme.Gold.WithAlpha(0.35f)).Turning(30);
         return (ShopListLayout.Ware(showpiece, 320), Kit.Group(upper, "Details").Fill(ShowpieceWidth + Theme.Margin, 0, 0, 0));
     }
 

@@ -42,6 +42,14 @@ public static partial class Kit
         return graphic;
     }
 
+    /// <summary>Keeps a picture turning clockwise, once round in so many seconds.</summary>
+    public static Image Turning(this Image image, float seconds, bool isUnscaled = false)
+    {
+        var turn = new Clip("Turn", seconds) { Loops = true }.Rotation(image, (0, 0), (seconds, -360, Ease.Linear));
+        image.Node.Add(new Animator { IsUnscaled = isUnscaled }).AddState(turn);
+        return image;
+    }
+
     public static Image Blocking(this Image image)
     {
         image.BlocksInput = true;

@@ -88,7 +88,8 @@ public sealed class PostBattleTests
         game.Tap("Continue");
         game.SkipDialogues();
         game.WaitUntilLoaded();
-        Assert.Equal(SceneList.POSTBATTLE, game.Scene);
+        Assert.Equal((SceneList.POSTBATTLE, Localize("error_general_game_service")), (game.Scene, game.Prompt));
+        game.Tap("Prompt/OK");
 
         game.Tap("Continue");
         game.SkipDialogues();

@@ -62,6 +62,8 @@ public sealed class PreBattleTests
         game.Tap("Prompt/OK");
         game.Tap("Start");
         game.WaitUntilLoaded();
+        Assert.Equal(Localize("error_general_game_service"), game.Prompt);
+        game.Tap("Prompt/OK");
         Assert.Equal(Config.MAX_ENERGY, GameManager.Player.Energy);
 
         game.Tap("Start");

@@ -57,6 +57,8 @@ public sealed class TeamTests
         Toggle(game, ids[0]);
         game.Network.ReplaceOnce("/team/update", Reply.Error(203));
         Save(game, Localize("error_203"));
+        game.Network.ReplaceOnce("/team/update", Reply.None);
+        Save(game, Localize("error_general_game_service"));
 
         game.Tap("Choose");
         game.WaitForScene(SceneList.PREBATTLE);

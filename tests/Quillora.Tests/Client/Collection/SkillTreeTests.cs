@@ -72,7 +72,7 @@ public sealed class SkillTreeTests
 
         game.Network.ReplaceOnce("/skilltree/reset", Reply.None);
         Tap(game, Reset, "Prompt/Yes");
-        game.WaitUntilLoaded();
+        game.Tap("Prompt/OK");
         Assert.Empty(Offered(game));
         Assert.Equal((2, 3, 30), (Player.skillTree.goldIncrease, working.goldIncrease, Player.Gems));
     }

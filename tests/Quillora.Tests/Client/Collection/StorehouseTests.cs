@@ -104,7 +104,7 @@ public sealed class StorehouseTests
         game.Network.ReplaceOnce("/hatchery/sell", Reply.None);
         game.Tap("Card/Sell");
         Sell(game);
-        Assert.Null(game.Prompt);
+        game.Tap("Prompt/OK");
         game.Tap("SellWindow/Close");
         Assert.Equal([(Tonic, "2")], Listed(game));
         Assert.Equal(gold, Player.Coins);
