@@ -58,14 +58,7 @@ internal static class AcademySteps
 
     public static void AssertInStepWithServer(this GameHarness game)
     {
-        var stored = game.Stored.Record;
-        Assert.Equal((stored.Coins, stored.Gems), (Player.Coins, Player.Gems));
-        Assert.Equal(
-            stored.Items.Select(stack => (stack.Key, stack.Value)).Order(),
-            Hub.playerItemDataRepository.DataSet.Select(stack => (stack.id!, stack.quantity)).Order());
-        Assert.Equal(
-            stored.Monsters.Where(game.Stored.IsAway).Select(monster => $"{monster.Id}"),
-            Hub.playerMonsterDataRepository.DataSet.Where(monster => monster.status != 0).Select(monster => monster.id));
-        Assert.Equal($"{stored.Coins:#,0}", game.Get<ResourcePanel>().coinText.Value);
+        game.AssertRecordsMatchServer();
+        Assert.Equal($"{Player.Coins:#,0}", game.Get<ResourcePanel>().coinText.Value);
     }
 }

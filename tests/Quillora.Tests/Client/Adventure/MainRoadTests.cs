@@ -40,11 +40,7 @@ public sealed class MainRoadTests
         Assert.Equal("""{"map":1}""", game.Network.SentTo("/tutorial/update").Single().Fields["tutorial"]);
         Assert.Equal("oN------", game.Levels());
         Assert.Equal((gold + 120, gems + 5), (GameManager.Player.Coins, GameManager.Player.Gems));
-
-        var (shown, energy) = (Holdings(), GameManager.Player.Energy);
-        game.RestartIn(SceneList.CITY);
-        Assert.Equal(shown, Holdings());
-        Assert.Equal(energy, GameManager.Player.Energy);
+        game.AssertRecordsMatchServer();
     }
 
     [Fact]
@@ -80,13 +76,4 @@ public sealed class MainRoadTests
         game.WaitForScene(SceneList.MAP);
         game.AwaitArea();
     }
-
-    private static List<string> Holdings() =>
-    [
-        $"{GameManager.Player.Coins} gold, {GameManager.Player.Gems} gems",
-        $"{GameManager.Player.exp} exp, {GameManager.Player.skillTree.skillPoints} points",
-        .. Hub.playerItemDataRepository.DataSet.Select(item => $"{item.quantity} {item.id}"),
-        .. Hub.playerRuneDataRepository.DataSet.Select(rune => rune.runeId),
-        .. Hub.playerMonsterDataRepository.DataSet.Select(monster => $"{monster.id}: {monster.level}, {monster.levelExp}"),
-    ];
 }

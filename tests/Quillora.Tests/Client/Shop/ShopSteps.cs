@@ -58,9 +58,10 @@ internal static class ShopSteps
 
     public static void AssertRestartChangesNothing(this GameHarness game)
     {
-        var before = Holdings();
+        game.AssertRecordsMatchServer();
+        var before = Holdings.OfClient();
         game.RestartIn(SceneList.CITY);
-        Assert.Equal(before, Holdings());
+        Assert.Equal(before.Order(), Holdings.OfClient().Order());
         Assert.Null(game.Prompt);
     }
 
@@ -70,12 +71,4 @@ internal static class ShopSteps
         let parameters = Json.Parse(line).Member("parameters")
         where parameters.Has("item_name")
         select $"{parameters.Text("item_name")} {parameters.Text("virtual_currency_name")} {parameters.Int("value")}";
-
-    private static string[] Holdings() =>
-    [
-        $"{Services.Player.Coins} gold, {Services.Player.Gems} gems, {Services.Player.Energy} energy",
-        .. Hub.playerItemDataRepository.DataSet.Select(item => $"{item.GetUniqueKey()} x {item.quantity}").Order(),
-        .. Hub.playerMonsterDataRepository.DataSet
-            .Select(monster => $"{monster.id} {monster.monsterId} {monster.level} {monster.resonance} {monster.resonanceExp}").Order(),
-    ];
 }
