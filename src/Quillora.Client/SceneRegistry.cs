@@ -6,6 +6,7 @@ using Quillora.Client.Collection;
 using Quillora.Client.Hatchery;
 using Quillora.Client.Shop;
 using Quillora.Client.SignIn;
+using Quillora.Client.Tutorial;
 
 namespace Quillora.Client;
 
@@ -36,5 +37,8 @@ internal static class SceneRegistry
         scenes.Register(SceneList.SHOP, ShopLayout.Build);
         scenes.Register(SceneList.SKILLTREE, SkillTreeLayout.Build);
         scenes.Register(SceneList.TEAMSELECTION, TeamSelectionLayout.Build);
+        scenes.Register(SceneList.TUTORIALBATTLE, GuidedBattleLayout.Build);
+        scenes.Register(SceneList.TUTORIALHATCHERY, GuidedHatcheryLayout.Build);
+        scenes.Register(SceneList.TUTORIALPREBATTLE, GuidedPreBattleLayout.Build);
     }
 }

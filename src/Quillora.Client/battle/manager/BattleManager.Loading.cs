@@ -20,6 +20,8 @@ public partial class BattleManager
     private int averageEnemyLevel;
     private int averagePlayerLevel;
 
+    protected virtual string SceneAfterFailedLoad => SceneList.MAP;
+
     public int GetEnemyAverageLevel() => averageEnemyLevel;
 
     public int GetPlayerAverageLevel() => averagePlayerLevel;
@@ -247,7 +249,7 @@ public partial class BattleManager
         if (TryBeginEnding())
         {
             Errors.ProcessError(ErrorManager.General);
-            App.SwitchScene(SceneList.MAP);
+            App.SwitchScene(SceneAfterFailedLoad);
         }
     }
 }

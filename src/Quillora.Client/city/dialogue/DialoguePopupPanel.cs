@@ -34,6 +34,9 @@ public sealed partial class DialoguePopupPanel : Component
     /// <summary>Raised for each page that is shown.</summary>
     public Listeners OnPageShown { get; } = new();
 
+    /// <summary>False from the moment it begins to fade out.</summary>
+    public bool IsOpen => isOpen;
+
     private bool CanTurnPage => isOpen && pictureLoad is null;
 
     /// <summary>The member of the tutorial record that holds a scene's progress.</summary>

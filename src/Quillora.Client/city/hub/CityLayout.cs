@@ -6,21 +6,13 @@ internal static class CityLayout
     /// <summary>Above the buildings' signs.</summary>
     private const int InterfaceOrder = 2;
 
+    private static readonly string[] BadgedScenes =
+        [SceneList.MAP, SceneList.ACADEMY, SceneList.INVENTORY, SceneList.ITEMINVENTORY, SceneList.HATCHERY, SceneList.SKILLTREE];
+
     public static void Build(Node root)
     {
-        var town = Kit.Backdrop(Kit.Canvas(root, "Canvas").Node, "Town", "place_city").Node;
-        SceneryLayout.Build(town);
-
-        // From back to front.
-        var gate = BuildingLayout.Build(town, SceneList.MAP, "city_gate", new(-630, 157), "city_place_map", isMain: true);
-        var academy = BuildingLayout.Build(town, SceneList.ACADEMY, "city_academy", new(-80, 192), "city_place_academy");
-        var tree = BuildingLayout.Build(town, SceneList.SKILLTREE, "city_tree", new(370, 197), "city_place_skill_tree");
-        var hatchery = BuildingLayout.Build(town, SceneList.HATCHERY, "city_hatchery", new(-390, -103), "city_place_hatchery");
-        var shop = BuildingLayout.Build(town, SceneList.SHOP, "city_shop", new(330, -108), "city_place_shop");
-        var field = BuildingLayout.Build(town, SceneList.RANCH, "city_field", new(-740, -233), "city_place_ranch");
-        var stable = BuildingLayout.Build(town, SceneList.INVENTORY, "city_stable", new(-220, -373), "city_place_inventory");
-        var storehouse = BuildingLayout.Build(town, SceneList.ITEMINVENTORY, "city_storehouse", new(230, -368), "city_place_items");
-        field.Interactable = false;
+        var buildings = BuildTown(Kit.Canvas(root, "Canvas").Node);
+        buildings[SceneList.RANCH].Interactable = false;
 
         var canvas = Kit.Canvas(root, "Interface", InterfaceOrder).Node;
         var playerCard = PlayerCardLayout.Build(canvas);
@@ -43,23 +35,23 @@ internal static class CityLayout
             newsPanel = newsPopup,
             newsListPanel = NewsLayout.List(canvas, newsPopup),
             newsButton = news,
-            fieldButton = field,
+            fieldButton = buildings[SceneList.RANCH],
             loginBonusPanel = LoginBonusLayout.Build(canvas, resources),
             dailyButton = daily.Node,
-            notificationObjectList = [.. new[] { gate, academy, stable, storehouse, hatchery, tree }.Select(BuildingLayout.AddBadge)],
+            notificationObjectList = [.. BadgedScenes.Select(scene => BuildingLayout.AddBadge(buildings[scene]))],
             buffIconObjectsList = [.. buffs.Node.AllInChildren<BuffListIcon>(includeHidden: true)],
             buffTextListItem = BuffLayout.RowTemplate,
             buffTextListPanel = ListPopup.Fill(buffList, "icon_clock", "city_buffs_empty"),
         });
 
-        gate.OnClick.Bind(city.GotoMap);
-        academy.OnClick.Bind(city.GotoAcademy);
-        tree.OnClick.Bind(city.GotoSkillTree);
-        hatchery.OnClick.Bind(city.GotoHatchery);
-        shop.OnClick.Bind(city.GotoShop);
-        field.OnClick.Bind(city.GotoRanch);
-        stable.OnClick.Bind(city.GotoInventory);
-        storehouse.OnClick.Bind(city.GotoItemInventory);
+        buildings[SceneList.MAP].OnClick.Bind(city.GotoMap);
+        buildings[SceneList.ACADEMY].OnClick.Bind(city.GotoAcademy);
+        buildings[SceneList.SKILLTREE].OnClick.Bind(city.GotoSkillTree);
+        buildings[SceneList.HATCHERY].OnClick.Bind(city.GotoHatchery);
+        buildings[SceneList.SHOP].OnClick.Bind(city.GotoShop);
+        buildings[SceneList.RANCH].OnClick.Bind(city.GotoRanch);
+        buildings[SceneList.INVENTORY].OnClick.Bind(city.GotoInventory);
+        buildings[SceneList.ITEMINVENTORY].OnClick.Bind(city.GotoItemInventory);
         settings.OnClick.Bind(city.GotoSettings);
         news.OnClick.Bind(city.DisplayNewsPopup);
         archive.OnClick.Bind(city.DisplayNews);
@@ -68,6 +60,27 @@ internal static class CityLayout
         buffs.OnClick.Bind(city.LoadAndDisplayPlayerBuffs);
         buffs.OnClick.Bind(() => buffList.Root.Show());
         buffList.OnClose(() => buffList.Root.Hide());
+    }
+
+    /// <summary>The town with its scenery. Gives the buildings by the names of their scenes; none leads anywhere yet.</summary>
+    public static Dictionary<string, Button> BuildTown(Node canvas)
+    {
+        var town = Kit.Backdrop(canvas, "Town", "place_city").Node;
+        SceneryLayout.Build(town);
+
+        // From back to front.
+        Button[] buildings =
+        [
+            BuildingLayout.Build(town, SceneList.MAP, "city_gate", new(-630, 157), "city_place_map", isMain: true),
+            BuildingLayout.Build(town, SceneList.ACADEMY, "city_academy", new(-80, 192), "city_place_academy"),
+            BuildingLayout.Build(town, SceneList.SKILLTREE, "city_tree", new(370, 197), "city_place_skill_tree"),
+            BuildingLayout.Build(town, SceneList.HATCHERY, "city_hatchery", new(-390, -103), "city_place_hatchery"),
+            BuildingLayout.Build(town, SceneList.SHOP, "city_shop", new(330, -108), "city_place_shop"),
+            BuildingLayout.Build(town, SceneList.RANCH, "city_field", new(-740, -233), "city_place_ranch"),
+            BuildingLayout.Build(town, SceneList.INVENTORY, "city_stable", new(-220, -373), "city_place_inventory"),
+            BuildingLayout.Build(town, SceneList.ITEMINVENTORY, "city_storehouse", new(230, -368), "city_place_items"),
+        ];
+        return buildings.ToDictionary(building => building.Node.Name);
     }
 
     private static Button MenuButton(Node row, string name, string icon, string labelId)
