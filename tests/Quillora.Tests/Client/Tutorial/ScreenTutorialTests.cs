@@ -6,17 +6,18 @@ namespace Quillora.Tests.Client.Tutorial;
 public sealed class ScreenTutorialTests
 {
     [Theory]
-    [InlineData(SceneList.RANCH, "city", null)]
-    [InlineData(SceneList.INVENTORY, "stable", null)]
-    [InlineData(SceneList.ITEMINVENTORY, "inventory", null)]
-    [InlineData(SceneList.SKILLTREE, "skilltree", null)]
-    [InlineData(SceneList.ACADEMY, "academy", null)]
-    [InlineData(SceneList.TEAMSELECTION, "teamselect", null)]
-    [InlineData(SceneList.HATCHERY, "hatchery", "EggsTab")]
-    public void AScreensTutorialShowsOnceEvenOnAnotherDevice(string scene, string field, string? tab)
+    [InlineData(SceneList.RANCH, "city", 1, null)]
+    [InlineData(SceneList.INVENTORY, "stable", 0, null)]
+    [InlineData(SceneList.INVENTORY, "stable", 1, "Runes")]
+    [InlineData(SceneList.INVENTORY, "stable", 1, "Fusion")]
+    [InlineData(SceneList.ITEMINVENTORY, "inventory", 0, null)]
+    [InlineData(SceneList.SKILLTREE, "skilltree", 0, null)]
+    [InlineData(SceneList.ACADEMY, "academy", 0, null)]
+    [InlineData(SceneList.TEAMSELECTION, "teamselect", 0, null)]
+    [InlineData(SceneList.HATCHERY, "hatchery", 7, "EggsTab")]
+    public void AScreensTutorialShowsOnceEvenOnAnotherDevice(string scene, string field, int seenBefore, string? tab)
     {
-        var afterGuidedRun = field switch { "city" => 1, "hatchery" => 7, _ => 0 };
-        using var game = GameHarness.InCity(player => player.Record.Tutorial[field] = afterGuidedRun);
+        using var game = GameHarness.InCity(player => player.Record.Tutorial[field] = seenBefore);
         Assert.True(VisitShowsDialogue());
         game.SkipDialogues();
 
@@ -35,6 +36,25 @@ public sealed class ScreenTutorialTests
                 game.Tap(tab);
             }
 
+            return game.TryWaitUntil(() => game.IsShown("Dialogue"), seconds: 2);
+        }
+    }
+
+    [Fact]
+    public void TheCityIsIntroducedAfterTheFirstCalendarOnly()
+    {
+        using var game = Newcomer.Arrive(hasWonTheBattle: true);
+        game.Edit(player => player.Record.NextLoginBonusTime = 0);
+        game.PlayGuidedRun();
+        Assert.True(CalendarLeadsToDialogue());
+        game.SkipDialogues();
+
+        game.Restart(away: TimeSpan.FromDays(1));
+        Assert.False(CalendarLeadsToDialogue());
+
+        bool CalendarLeadsToDialogue()
+        {
+            game.Tap("LoginReward/OK");
             return game.TryWaitUntil(() => game.IsShown("Dialogue"), seconds: 2);
         }
     }
