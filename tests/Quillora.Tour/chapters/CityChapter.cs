@@ -1,3 +1,5 @@
+using Quillora.Client.City;
+
 namespace Quillora.Tour;
 
 /// <summary>The first visit of a day: the news, the login calendar, a dialogue, the town and its popups, and the monster field.</summary>
@@ -25,6 +27,13 @@ internal sealed class CityChapter : Chapter
         game.Screenshot("City-dialogue");
         game.SkipDialogues();
         game.Screenshot("City");
+
+        game.Tap("City/Daily");
+        game.WaitUntil(() => game.IsShown("LoginBonus"));
+        game.Tap(game.All<LoginBonus4x6ListItem>()[6]);
+        game.Screenshot("City-preview");
+        game.Tap("LoginReward/OK");
+        game.Tap("LoginBonus/Close");
 
         Visit(game, game.Find("City/Buffs"), "City-buffs", "BuffList");
         game.Tap("City/Archive");

@@ -5,7 +5,7 @@ namespace Quillora.Tour;
 /// <summary>The story around an area's last level: before the battle and after it.</summary>
 internal sealed class StoryChapter : Chapter
 {
-    private const string Area = "asmar_swamps";
+    private const string Area = "greenwood";
 
     public override void Play(GameHarness game)
     {
@@ -16,7 +16,7 @@ internal sealed class StoryChapter : Chapter
         game.WaitForScene(SceneList.PREBATTLE);
         game.Tap("Start");
         Listen(game, "Vesk", "PreBattle-story");
-        Listen(game, "Tobin", "PreBattle-story-reply");
+        Listen(game, "Maren", "PreBattle-story-reply");
         game.Tap("Dialogue/Skip");
         game.Screenshot("PreBattle-story-skip");
         game.Tap("Prompt/Yes");
@@ -27,7 +27,7 @@ internal sealed class StoryChapter : Chapter
         game.WaitForScene(SceneList.POSTBATTLE, 180);
         game.Tap("Continue");
         game.Tap("Continue");
-        Listen(game, "Pip", "PostBattle-story");
+        Listen(game, "Tobin", "PostBattle-story");
     }
 
     protected override void Arrange(Player player)
@@ -39,8 +39,8 @@ internal sealed class StoryChapter : Chapter
     /// <summary>Reads on until a character speaks.</summary>
     private static void Listen(GameHarness game, string speaker, string picture)
     {
-        game.WaitUntil(() => game.IsShown("Dialogue/Speaker"));
-        while (!game.TextOf("Dialogue/Speaker").Contains(speaker))
+        game.WaitUntil(() => game.IsShown("Dialogue"));
+        while (!game.TryWaitUntil(() => game.TextOf("Dialogue/Speaker").Contains(speaker), 2))
         {
             game.Tap("Dialogue/Next");
         }

@@ -192,12 +192,8 @@ public sealed partial class MapManager
         }
     }
 
-    private void AddBattleClickListener(Button button, string mapID, int level, int difficulty)
-    {
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(Audio.PlayTapOpenEffect);
-        button.OnClick.Add(() => GotoBattle(mapID, level, difficulty));
-    }
+    private void AddBattleClickListener(Button button, string mapID, int level, int difficulty) =>
+        button.Listen(Audio.PlayTapOpenEffect, () => GotoBattle(mapID, level, difficulty));
 
     // The master data lists a level's last round last; a level that does not is shown without enemies.
     private void PreviewEnemies(MapAreaLevelListItem row, MapLevelData level, int difficulty)

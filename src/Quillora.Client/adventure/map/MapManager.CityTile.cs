@@ -47,9 +47,6 @@ public sealed partial class MapManager
     private void OpenCityPanel()
     {
         thoremCityPanel.Initialize(thoremCityImage, pitImage, arenaImage);
-        var onClose = thoremCityPanel.closeButton.OnClick;
-        onClose.RemoveAll();
-        onClose.Add(Audio.PlayTapCloseEffect);
-        onClose.Add(HideCityLevelPanel);
+        thoremCityPanel.closeButton.Listen(Audio.PlayTapCloseEffect, HideCityLevelPanel);
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class PreBattleManager : SceneController
     private IEnumerator<Wait> InitializeData()
     {
         yield return Wait.Frame;
-        Hub.playerMonsterDataRepository.LoadData(false, () => UpdateBackGroundImage(Battle.mapId));
+        Hub.playerMonsterDataRepository.LoadOrOfferRetry(() => UpdateBackGroundImage(Battle.mapId), retry: GotoMap);
     }
 
     private void UpdateBackGroundImage(string mapId) => this.UseBundle(
@@ -141,17 +141,15 @@ public sealed partial class PreBattleManager : SceneController
     {
         foreach (var (index, slot) in selectedMonstersOnDisplay.Index())
         {
-            var onClick = slot.monsterIconButton.OnClick;
-            onClick.RemoveAll();
             if (selectedMonsters.InSlotOrder.ElementAtOrDefault(index) is { } tile)
             {
                 slot.Display(tile);
-                onClick.Add(Audio.PlayIconTapEffect);
-                onClick.Add(() => UpdateSelectedMonsters(tile));
+                slot.monsterIconButton.Listen(Audio.PlayIconTapEffect, () => UpdateSelectedMonsters(tile));
             }
             else
             {
                 slot.Reset();
+                slot.monsterIconButton.OnClick.RemoveAll();
             }
         }
 

@@ -23,14 +23,20 @@ public sealed partial class TeamManagementPanel
 
     private int selectedMonsters => currentTeamIDList.Count;
 
-    /// <summary>Empties the stage, drops the figures that are still loading, and lets a task fill it anew.</summary>
-    private void RebuildStage(IEnumerator<Wait> fill)
+    /// <summary>Also drops the figures that are still loading.</summary>
+    private void EmptyStage()
     {
         StopAllTasks();
-        (isLoading, isRebuilding) = (false, true);
+        isLoading = false;
         currentTeamIDList.Clear();
         teamMonsters.ForEach(position => position.ClearMonster());
         monsterSpotLightImages.ForEach(spotlight => spotlight.Hide());
+    }
+
+    private void RebuildStage(IEnumerator<Wait> fill)
+    {
+        EmptyStage();
+        isRebuilding = true;
         foreach (var tile in playerMonsterTileCollection.Values)
         {
             tile.ToggleTick(false);

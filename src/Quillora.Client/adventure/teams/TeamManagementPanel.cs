@@ -44,7 +44,7 @@ public sealed partial class TeamManagementPanel : Component
         closeButton.Show(!fromPrebattle).OnClick.Add(GotoCity);
     }
 
-    public void FinalizeScene() => StopAllTasks();
+    public void FinalizeScene() => EmptyStage();
 
     public void LoadNextTeam() => TurnPage(1);
 

@@ -36,12 +36,12 @@ internal static class BuffLayout
     private static void Row(Node row)
     {
         Kit.Card(row.Sized(0, 96), "Card");
-        Kit.Icon(row, "Clock", "icon_clock", 44).Pin(Anchor.Right, -200, 2);
-        var duration = Kit.Label(row, "Duration").Aligned(Anchor.Left).DockRight(168, 20, 8);
+        Kit.Icon(row, "Clock", "icon_clock", 44).Pin(Anchor.Right, -248, 2);
+        var duration = Kit.Label(row, "Duration").Aligned(Anchor.Left).DockRight(216, 20, 8);
         row.Add(new BuffTextListItem
         {
             propertyImage = Kit.Icon(row, "Icon", null).Pin(Anchor.Left, 20, 2),
-            effectText = Kit.Heading(row, "Effect", size: Theme.BodySize).Aligned(Anchor.Left).Fill(104, 8, 256, 8),
+            effectText = Kit.Heading(row, "Effect", size: Theme.BodySize).Aligned(Anchor.Left).Fill(104, 8, 304, 8),
             durationText = duration,
             buffExpiryTimer = row.Add(new CountdownTimer { timerText = duration, timerTextReverse = true }),
             normalTextColor = Theme.Text,

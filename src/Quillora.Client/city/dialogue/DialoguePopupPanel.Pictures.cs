@@ -68,9 +68,14 @@ public sealed partial class DialoguePopupPanel
 
     private void LoadCharacterImageProcess(DialogueData record, Action next)
     {
-        if (record.characterId.Length == 0 || record.action is not [var action, ..])
+        var hasSpeaker = record.characterId.Length > 0;
+        if (!hasSpeaker || record.action is not [var action, ..])
         {
-            characterSpriteRenderer.Hide();
+            if (!hasSpeaker || record.action is not null)
+            {
+                characterSpriteRenderer.Hide();
+            }
+
             next();
             return;
         }

@@ -65,22 +65,10 @@ public sealed partial class CityManager
 
     private void CheckForGameNotifications() => LightBadgeIf(SceneList.SKILLTREE, Player.skillTree.skillPoints > 0);
 
-    // Nothing waits for this reply, so a missing one is not worth a message.
-    private void LoadAcademyCompletionData() => App.PostWithDelegate(GameController.ApiUriAcademyData, null, GetAcademyCallback);
+    private void LoadAcademyCompletionData() => AcademyDataWithDelegate(GetAcademyCallback);
 
-    private void GetAcademyCallback(JsonNode? reply)
+    private void GetAcademyCallback(JsonNode reply)
     {
-        if (IsFinalized || !reply.Has(HttpResponseKeys.Success))
-        {
-            return;
-        }
-
-        if (!reply.Succeeded())
-        {
-            Errors.ReportFailure(reply.ErrorCode());
-            return;
-        }
-
         var (missions, assignments) = (Hub.playerMissionDataRepository, Hub.playerAssignmentDataRepository);
         missions.LoadDataFromJson(reply.Member("playerMissions"), true, null);
         assignments.LoadDataFromJson(reply.Member("playerAssignments"), true, null);

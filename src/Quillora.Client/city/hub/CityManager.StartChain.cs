@@ -32,7 +32,7 @@ public sealed partial class CityManager
         }
         else
         {
-            this.Fetch(GameController.ApiUriGameConfig, null, GetGameConfigCallback, RestartChain);
+            UpdateGameConfigWithDelegate(GetGameConfigCallback);
         }
     }
 
@@ -55,7 +55,7 @@ public sealed partial class CityManager
         }
         else
         {
-            this.Fetch(GameController.ApiUriTutorialData, null, TutorialDataCallback, RestartChain);
+            TutorialDataWithDelegate(TutorialDataCallback);
         }
     }
 
@@ -111,10 +111,10 @@ public sealed partial class CityManager
     private void LoadPlayerMonsterData() =>
         Load(Hub.playerMonsterDataRepository, () => playerCard.playerProfileImage.Load(WhileOpen(PreparePlayerMap)));
 
-    private void PreparePlayerMap() => Request(GameController.ApiUriMapData, GetMapCallback);
+    private void PreparePlayerMap() => MapWithDelegate(GetMapCallback);
 
     private void GetMapCallback(JsonNode reply) =>
-        Hub.playerMapDataRepository.LoadDataFromJson(reply.Member("playerMap"), true, PostLoadPlayerDataProcess);
+        Hub.playerMapDataRepository.LoadDataFromJson(reply.Member(HttpResponseKeys.PlayerMapData), true, PostLoadPlayerDataProcess);
 
     private void PostLoadPlayerDataProcess()
     {
@@ -134,7 +134,7 @@ public sealed partial class CityManager
         newsPanel.Initialize(isNewNotificationOnly, listPanel: null, LaunchLoginBonusPanel);
     }
 
-    private void LaunchLoginBonusPanel() => Request(GameController.ApiUriCityLoginbonus, CityLoginBonusCallback);
+    private void LaunchLoginBonusPanel() => CityLoginBonusWithDelegate(CityLoginBonusCallback);
 
     private void CityLoginBonusCallback(JsonNode response) => StartTask(ParseAndCreateLoginBonus(response));
 
@@ -157,37 +157,4 @@ public sealed partial class CityManager
         LoadAndDisplayPlayerBuffs();
         App.HideProgressScreen();
     }
-
-    private void Load(Repository store, Action next) => store.LoadOrOfferRetry(WhileOpen(next), WhileOpen(RestartChain));
-
-    /// <summary>Without a reply the chain is offered again. A refusal ends it, and leaves the city as far as it has loaded.</summary>
-    private void Request(string path, Action<JsonNode> onSuccess) => App.PostWithDelegate(path, null, reply =>
-    {
-        if (IsFinalized)
-        {
-            return;
-        }
-
-        if (reply.Succeeded())
-        {
-            onSuccess(reply);
-        }
-        else if (reply.Has(HttpResponseKeys.Success))
-        {
-            Errors.ReportFailure(reply.ErrorCode());
-        }
-        else
-        {
-            Errors.OfferRetry(RestartChain);
-        }
-    });
-
-    // The stores and the bundles belong to the hub, so their callbacks can outlive the city.
-    private Action WhileOpen(Action step) => () =>
-    {
-        if (!IsFinalized)
-        {
-            step();
-        }
-    };
 }

@@ -50,11 +50,7 @@ public sealed class LoginBonusPopupPanel : Component
         loginBonusRewardsPopupPanel.Initialize(reward, tilesByDay.GetValueOrDefault(day)?.rewardImage.Sprite, isToday ? Close : null);
     }
 
-    public void AddBonusIconClickListener(Button button, int day)
-    {
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(() => OnClickBonus(day));
-    }
+    public void AddBonusIconClickListener(Button button, int day) => button.Listen(() => OnClickBonus(day));
 
     public void Close()
     {

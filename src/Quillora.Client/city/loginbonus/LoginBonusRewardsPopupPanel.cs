@@ -18,8 +18,7 @@ public sealed class LoginBonusRewardsPopupPanel : Component
         rewardText.Value = RecordText.Format("{0} {1}", rewardData.quantity, item?.nameText);
         descriptionText.Value = item?.descriptionText;
         rewardImage.Sprite = rewardSprite;
-        okButton.OnClick.RemoveAll();
-        okButton.OnClick.Add(() =>
+        okButton.Listen(() =>
         {
             closeCallback?.Invoke();
             completeCallback?.Invoke([]);

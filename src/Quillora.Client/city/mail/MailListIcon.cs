@@ -15,8 +15,7 @@ public sealed class MailListIcon : Component
         mailTitleText.Value = mailData.title;
         mailSenderText.Value = mailData.sender;
         mailDateText.Value = mailData.createdDate;
-        mailClickButton.OnClick.RemoveAll();
-        mailClickButton.OnClick.Add(() =>
+        mailClickButton.Listen(() =>
         {
             listPanel.Hide();
             popup.Initialize(mailData);

@@ -33,7 +33,6 @@ public sealed class NewsListIcon : Component
         // The server's number may lie beyond any date.
         var start = TimeHelper.UnixTimeStampToDateTime(uint.CreateSaturating(newsData.startDateSeconds));
         newsDateText.Value = start.ToString("dd MMM yy", CultureInfo.InvariantCulture);
-        newsClickButton.OnClick.RemoveAll();
-        newsClickButton.OnClick.Add(() => OpenAndInitializeNewsPopUpPanel(newsIndex, popUpPanel, newsListPanel));
+        newsClickButton.Listen(() => OpenAndInitializeNewsPopUpPanel(newsIndex, popUpPanel, newsListPanel));
     }
 }

@@ -62,11 +62,15 @@ public sealed class FieldManager : SceneController
         }
 
         var monster = DrawMonster();
-        this.UseBundle(monster.MonsterId, bundle => StartTask(Place(monster, bundle)), onFailure: () =>
+        this.UseBundle(monster.MonsterId, Loaded, onFailure: Failed);
+
+        void Loaded(Bundle bundle) => StartTask(Place(monster, bundle.LoadTemplate(monster.MonsterAnimationId)));
+
+        void Failed()
         {
             Log.Info("Failed to Load " + monster.MonsterId);
             FinishPlacing();
-        });
+        }
     }
 
     private PlayerMonster DrawMonster()
@@ -82,10 +86,10 @@ public sealed class FieldManager : SceneController
         return Owned[position];
     }
 
-    private IEnumerator<Wait> Place(PlayerMonster monster, Bundle bundle)
+    private IEnumerator<Wait> Place(PlayerMonster monster, Template? figure)
     {
         yield return Wait.Frame;
-        if (bundle.LoadTemplate(Figure.TemplateName(monster.MonsterId)) is not { } figure)
+        if (figure is null)
         {
             Log.Info("Unable to load anim asset!");
             FinishPlacing();
@@ -93,7 +97,7 @@ public sealed class FieldManager : SceneController
         }
 
         var slot = playerMonsters[loadedFieldMonsterCount++].Show();
-        slot.Initialize(monster, figure, true);
+        slot.Initialize(monster, figure, displayUI: true);
         slot.SetSpriteSortOrder(FigureSortOrder);
         if (Chance.Range(0, 2) == 0)
         {

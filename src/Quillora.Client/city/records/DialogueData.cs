@@ -10,7 +10,10 @@ public sealed class DialogueData : IBaseDataItem
 
     /// <summary>The speaker; empty when no character is shown.</summary>
     public string characterId = "";
-    public List<DialogueActionData> action = [];
+
+    /// <summary>Only the first entry counts. An empty list hides the character; without a list it stays as it was.</summary>
+    public List<DialogueActionData>? action;
+
     public string backgroundImage = "";
     public string dialogueStringId = "";
 

@@ -60,12 +60,29 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void TheAreaPanelChangesSidesOnlyFromTheOtherSide()
+    {
+        using var game = GameHarness.In(SceneList.MAP);
+        var map = game.Get<MapManager>();
+        var panel = map.mapLevelPanel.Pin(Anchor.Center).Sized(800, 600).At(540, 0);
+        List<float> places = [];
+        foreach (var side in new[] { "right", "left", "left", "right" })
+        {
+            map.PositionMapLevelPanel(side);
+            places.Add(panel.LocalPosition.X);
+        }
+
+        Assert.Equal([540, -560, -560, 540], places);
+    }
+
+    [Fact]
     public void CopesWithOddProgress()
     {
         using var game = GameHarness.InCity();
         Hub.mapDataRepository.FindDataWithStringKey(Greenwood)!.levels = [new() { levelNameText = "Alone" }];
         game.Network.ReplaceOnce("/map/data", Reply.Body("""
-            {"success":1,"playerMap":[{"id":"nowhere"},{"id":"greenwood","level":5},{"id":"frystmark","locked":1},{"id":"thorem_city","locked":1}]}
+            {"success":1,"playerMap":[{"id":"nowhere"},{"id":"greenwood","level":5},
+            {"id":"frystmark","locked":1},{"id":"thorem_city","locked":1}]}
             """));
         game.Open(SceneList.MAP);
         Assert.Equal(["frystmark"], game.FindAll("lock").Select(padlock => padlock.Parent!.Name));

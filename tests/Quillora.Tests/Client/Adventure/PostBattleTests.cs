@@ -53,7 +53,8 @@ public sealed class PostBattleTests
         Assert.Single(game.All<RewardItem>());
         Assert.Equal(
             ["+70", "+0", "Level 3", "12.5%", "+2 SP", "+180 EXP", "0 / 180", "Lv. 3"],
-            new[] { "RewardGold", "RewardGems", "PlayerLevel", "Percent", "SkillPoints", "Gain", "Exp", "Member/Level" }.Select(game.TextOf));
+            new[] { "RewardGold", "RewardGems", "PlayerLevel", "Percent", "SkillPoints", "Gain", "Exp", "Member/Level" }
+                .Select(game.TextOf));
         var egg = Hub.itemDataRepository.FindItem("item_fire_rare_egg")!.properties;
         Assert.Equal((1, 2), (egg.element, egg.rarity));
     }

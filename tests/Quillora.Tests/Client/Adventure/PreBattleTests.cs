@@ -14,7 +14,8 @@ public sealed class PreBattleTests
     [Fact]
     public void SlotsCloseUpWhileTheBattleOrderReusesFreedPlaces()
     {
-        using var game = BeforeBattle(1, player => Array.ForEach(["monster_032", "monster_041", "monster_051"], id => player.AddMonster(id)));
+        using var game = BeforeBattle(1, player =>
+            Array.ForEach(["monster_032", "monster_041", "monster_051"], id => player.AddMonster(id)));
         var ids = game.MonsterIds();
         game.Tap("Slot1");
         game.Tap(game.Tile(ids[3]));
@@ -123,7 +124,7 @@ public sealed class PreBattleTests
     }
 
     [Fact]
-    public void GoesOnWithoutItsBackgroundButNotWithoutPortraitsOrTeams()
+    public void GoesOnWithoutItsBackgroundButNotWithoutTeamsMonstersOrPortraits()
     {
         using var game = GameHarness.In(SceneList.MAP);
         game.OpenArea(Greenwood);
@@ -133,6 +134,12 @@ public sealed class PreBattleTests
 
         game.Network.ReplaceOnce("/team/data", Reply.Error(1));
         game.Open(SceneList.PREBATTLE);
+        game.ExpectWayBackTo(SceneList.MAP, "error_1");
+
+        Hub.playerMonsterDataRepository.UnLoadData();
+        game.Network.ReplaceOnce("/player/data/monsters", Reply.Error(1));
+        game.AwaitArea();
+        game.EnterLevel(0);
         game.ExpectWayBackTo(SceneList.MAP, "error_1");
 
         game.AwaitArea();

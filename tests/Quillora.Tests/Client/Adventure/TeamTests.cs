@@ -110,11 +110,26 @@ public sealed class TeamTests
     }
 
     [Fact]
+    public void TheFirstVisitIsExplainedOnce()
+    {
+        using var game = GameHarness.InCity();
+        Tutorials.tutorialData!.teamselect = 0;
+        game.Open(SceneList.TEAMSELECTION);
+        game.SkipDialogues();
+        game.Tap("NextTeam");
+        game.Wait(1);
+
+        Assert.False(game.IsShown("Dialogue"));
+        Assert.Equal("""{"teamselect":1}""", game.Network.SentTo("/tutorial/update").Single().Fields["tutorial"]);
+    }
+
+    [Fact]
     public void SortsTheListAndListsTheTeamsInThePopup()
     {
         using var game = FromTheField();
         game.Tap("ByElement");
-        Assert.Equal([4, 3, 2, 1, 0], game.Find("Monsters/List").AllInChildren<MonsterIcon>().Select(tile => tile.playerMonsterReference!.Element));
+        var tiles = game.Find("Monsters/List").AllInChildren<MonsterIcon>();
+        Assert.Equal([4, 3, 2, 1, 0], tiles.Select(tile => tile.playerMonsterReference!.Element));
 
         for (var opening = 0; opening < 2; opening++)
         {
@@ -122,7 +137,8 @@ public sealed class TeamTests
             game.Wait(0.5);
             Assert.Equal(
                 [("Team 1", 3), ("Team 2", 0), ("Team 3", 0)],
-                game.All<TeamListItem>().Select(row => (row.teamNameText.Value, row.monsterIcon.Count(tile => tile.image.Sprite is not null))));
+                game.All<TeamListItem>().Select(row =>
+                    (row.teamNameText.Value, row.monsterIcon.Count(tile => tile.image.Sprite is not null))));
             game.Tap("TeamPopup/Close");
         }
     }

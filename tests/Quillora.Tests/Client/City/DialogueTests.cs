@@ -96,6 +96,58 @@ public sealed class DialogueTests : IDisposable
         Assert.Equal("Third", Page);
     }
 
+    [Fact]
+    public void TheSpeakerEntersShakesStaysAndLeaves()
+    {
+        const int EnterRight = 0, EnterLeft = 1, LeaveLeft = 2, LeaveRight = 3, Shake = 4;
+        Play(Acted(EnterLeft), Acted(Shake), Acted(null), Acted(LeaveLeft), Acted(EnterRight), Acted(LeaveRight), Speech("Alone"));
+        var popup = game.Get<DialoguePopupPanel>();
+        var (character, left) = (popup.characterSpriteRenderer, popup.characterImageEndPosLeft);
+        (Node Mark, float Facing, float Alpha)[] poses =
+        [
+            (left, -1, 1), (left, -1, 1), (left, -1, 1), (popup.characterImageDefaultPosLeft, -1, 0),
+            (popup.characterImageEndPosRight, 1, 1), (popup.characterImageDefaultPosRight, 1, 0),
+        ];
+        foreach (var (mark, facing, alpha) in poses)
+        {
+            game.Wait(1);
+            Assert.True(character.Node.IsShown);
+            Assert.Equal((mark.Position, facing, alpha), (character.Node.Parent!.Position, character.Node.Scale.X, character.Color.A));
+            game.Tap("Dialogue/Next");
+        }
+
+        Assert.False(character.Node.IsShown);
+
+        static DialogueData Acted(int? transition) => new()
+        {
+            dialogueText = "Hello",
+            characterId = "character_pip",
+            action = transition is null ? null : [new() { transition = transition.Value }],
+        };
+    }
+
+    [Fact]
+    public void ABackgroundAndAHighlightLastForTheirSpeechOnly()
+    {
+        var pictured = Speech("Look");
+        (pictured.backgroundImage, pictured.location) =
+            ("battle_map_frystmark_002", new() { area = "frystmark", highlightImage = "character_vesk_angry" });
+        Play(pictured, Speech("Gone"));
+        game.Wait(1);
+        var popup = game.Get<DialoguePopupPanel>();
+        Assert.Equal(["battle_map_frystmark_002", "character_vesk_angry"], VisiblePictures());
+        Assert.Equal(popup.CharactersAbsentColorAlphaVal, popup.bgOverlayImage.Color.A, 3);
+
+        game.Tap("Dialogue/Next");
+        game.Wait(1);
+        Assert.Empty(VisiblePictures());
+        Assert.Equal(popup.CharactersPresentColorAlphaVal, popup.bgOverlayImage.Color.A, 3);
+
+        IEnumerable<string?> VisiblePictures() => new[] { popup.backgroundImage, popup.highlightImage }
+            .Where(picture => picture.Node.IsShown && picture.Color.A == 1)
+            .Select(picture => picture.Sprite?.Name);
+    }
+
     private static DialogueData Speech(string text, string overlay = "") => new() { dialogueText = text, location = { tab = overlay } };
 
     private void Play(params DialogueData[] speeches)

@@ -33,7 +33,6 @@ public sealed class NewsAndMailTests
     public void TheArchiveOpensTheTappedItemAndAnOfferLeadsToTheShop()
     {
         using var game = CityTrips.Launch(CityTrips.NoLoginBonus, hasNews: true);
-        game.Game.Scenes.Register(SceneList.SHOP, _ => { });
         game.Tap("NewsPopup/Close");
         game.Tap("City/Archive");
         game.Tap(game.All<NewsListIcon>()[1]);
@@ -42,7 +41,7 @@ public sealed class NewsAndMailTests
 
         game.Tap(game.All<NewsListIcon>()[2]);
         game.Tap("NewsPopup/ReadMore");
-        game.WaitUntil(() => game.Scene == SceneList.SHOP);
+        game.WaitForScene(SceneList.SHOP);
         Assert.Null(Pools.GetObject(GameController.TagNewsListItem));
     }
 

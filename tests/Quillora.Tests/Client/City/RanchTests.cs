@@ -22,9 +22,8 @@ public sealed class RanchTests
         });
         Assert.Equal(placed, game.All<PlayerFieldMonster>().Select(slot => slot.GetPlayerMonster()).Distinct().Count());
 
-        game.Game.Scenes.Register(SceneList.TEAMSELECTION, _ => { });
         game.Tap("Ranch/TeamSelection");
-        game.WaitUntil(() => game.Scene == SceneList.TEAMSELECTION);
+        game.WaitForScene(SceneList.TEAMSELECTION);
         Assert.Equal(SceneList.CITY, App.previousScene);
     }
 

@@ -70,15 +70,14 @@ public sealed class StartChainTests
     }
 
     [Fact]
-    public void EveryButtonLeadsToTheSceneOfItsName()
+    public void EveryButtonLeadsToTheSceneOfItsNameAndBack()
     {
         using var game = GameHarness.InCity();
         foreach (var scene in "Map Academy SkillTree Hatchery Shop Ranch Inventory ItemInventory Settings".Split(' '))
         {
-            game.Game.Scenes.Register(scene, _ => { });
             game.Tap($"City/{scene}");
-            game.WaitUntil(() => game.Scene == scene);
-            App.SwitchScene(SceneList.CITY);
+            game.WaitForScene(scene);
+            game.Tap("Back");
             game.WaitForScene(SceneList.CITY);
         }
     }
