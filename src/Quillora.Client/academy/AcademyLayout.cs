@@ -94,11 +94,7 @@ public static class AcademyLayout
 
     private static void BindTabs(AcademyManager academy, Node header, List<Tab> tabs)
     {
-        var frames = header.Add(new TabHelperScript
-        {
-            frameContainerList = [.. tabs.Select(tab => tab.Frame)],
-            buttonTabsImageList = [.. tabs.Select(tab => tab.Image)],
-        });
+        var frames = Kit.TabMarker(header, tabs);
         foreach (var (index, tab) in tabs.Index())
         {
             tab.Button.OnClick.Bind(() => frames.UpdateHighlightTab(index));

@@ -28,11 +28,7 @@ public static class HatcheryLayout
         {
             tabButtons = [.. tabs.Select(tab => tab.Button)],
             tabPanels = panels,
-            tabHelper = board.Add(new TabHelperScript
-            {
-                frameContainerList = [.. tabs.Select(tab => tab.Frame)],
-                buttonTabsImageList = [.. tabs.Select(tab => tab.Image)],
-            }),
+            tabHelper = Kit.TabMarker(board, tabs),
             resourcePanel = bar.Resources,
             hatcheryCanvas = room,
             heightToWidthCanvas = content,

@@ -38,11 +38,7 @@ internal static class ShopLayout
             tabButtons = [.. tabs.Select(tab => tab.Button)],
             tabPanels = [.. lists.Select(list => list.Node)],
             tabTextLabels = [.. tabs.Select(tab => tab.Label)],
-            tabHelperScript = tabRow.Add(new TabHelperScript
-            {
-                frameContainerList = [.. tabs.Select(tab => tab.Frame)],
-                buttonTabsImageList = [.. tabs.Select(tab => tab.Image)],
-            }),
+            tabHelperScript = Kit.TabMarker(tabRow, tabs),
         });
         stage.Add(new GachaAnimationPanel { shopManagerScript = shop });
         shop.gacha.stage.skipButton.OnClick.Bind(shop.OnClickSkipGacha);

@@ -36,11 +36,7 @@ internal static class MapLayout
             mapAreaImagePanel = Kit.Icon(story, "Picture", null, 520).Pin(Anchor.Top, 0, 32),
             mapAreaDescription = Kit.Label(story, "Description", size: 30).DockBottom(256).Aligned(Anchor.Top),
             tabButtons = [.. tabs.Select(tab => tab.Button)],
-            tabHelperScript = levels.Add(new TabHelperScript
-            {
-                frameContainerList = [.. tabs.Select(tab => tab.Frame)],
-                buttonTabsImageList = [.. tabs.Select(tab => tab.Image)],
-            }),
+            tabHelperScript = Kit.TabMarker(levels, tabs),
             closeButton = area.CloseButton.Show(),
             areaLevelScrollRect = list,
             mapAreaLevelList = new PooledList<MapAreaLevelListItem>(LevelRowLayout.Template, list.Content, 10, 30),

@@ -22,7 +22,7 @@ public sealed class MonsterPointerDownHandler : BaseHandler
 
     private static PlayerMonsterDataRepository Monsters => Hub.playerMonsterDataRepository;
 
-        /// <summary>Makes this empty slot hold the monster of another tile, whose picture it takes away.</summary>
+    /// <summary>Makes this empty slot hold the monster of another tile, whose picture it takes away.</summary>
     public void TakeMaterialFrom(MonsterPointerDownHandler source)
     {
         monsterImage.Show().Sprite = source.monsterImage.Sprite;

@@ -35,8 +35,6 @@ public sealed partial class InventoryManager
 
     public void SortMonsterList(int sortMode)
     {
-        // The target changes, and must not find itself among the material.
-        ClearMonsterEnhanceAllSelection(false);
         UpdateMonsterList(SelectFirstMonster, sortMode);
 
         void SelectFirstMonster()
@@ -86,6 +84,9 @@ public sealed partial class InventoryManager
     private IEnumerator<Wait> BuildMonsterList(Bundle portraits, int sortMode, Action nextAction)
     {
         yield return Wait.Frame;
+
+        // The target is about to change and must not be among the material, which can be chosen until this very frame.
+        ClearMonsterEnhanceAllSelection(false);
         Pools.FreeAllObject(list.monsterListItem);
         playerMonsterTileCollection.Clear();
         foreach (var monster in Sorted(sortMode))
@@ -123,20 +124,15 @@ public sealed partial class InventoryManager
         AddMonsterIconClickListener(icon.monsterIconButton, monster.InstanceId);
     }
 
-    private void AddMonsterIconClickListener(Button button, string instanceID)
+    private void AddMonsterIconClickListener(Button button, string instanceID) => button.Listen(Audio.PlayIconTapEffect, () =>
     {
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(() =>
+        if (instanceID != Monsters.CurrentInstanceId)
         {
-            Audio.PlayIconTapEffect();
-            if (instanceID != Monsters.CurrentInstanceId)
-            {
-                UpdateMonsterInformation(instanceID);
-            }
+            UpdateMonsterInformation(instanceID);
+        }
 
-            RefreshTabsForSelection();
-        });
-    }
+        RefreshTabsForSelection();
+    });
 
     private void RefreshTabsForSelection()
     {

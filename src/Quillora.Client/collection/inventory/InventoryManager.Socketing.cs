@@ -83,17 +83,12 @@ public sealed partial class InventoryManager
         InventoryInsertRuneWithDelegate(fields, InsertRuneCallback);
     }
 
-    private void AddRuneIconClickListener(Button button, string instanceID)
+    private void AddRuneIconClickListener(Button button, string instanceID) => button.Listen(Audio.PlayTapOpenEffect, () =>
     {
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(() =>
-        {
-            Audio.PlayTapOpenEffect();
-            UpdatePlayerRuneDataInformation(instanceID);
-            runes.insertRunesButtonHandler.SetInteractable(true);
-            ShowRunePanel();
-        });
-    }
+        UpdatePlayerRuneDataInformation(instanceID);
+        runes.insertRunesButtonHandler.SetInteractable(true);
+        ShowRunePanel();
+    });
 
     /// <summary>Stages a rune, if one is given, for the chosen slot, and lists the effects that the monster would have.</summary>
     private void UpdatePlayerRuneDataInformation(string? instanceID)

@@ -47,10 +47,8 @@ public sealed partial class InventoryManager : SceneController
         yield return Wait.Frame;
         InitializeErrorMessage();
         InitDictionaryAndRegisterPanel();
-        backButton.OnClick.Add(GotoCity);
-        backButton.OnClick.Add(Audio.PlayTapCloseEffect);
-        runes.runeInventoryCloseButton.OnClick.Add(CloseRuneInventoryPanel);
-        runes.runeInventoryCloseButton.OnClick.Add(Audio.PlayTapOpenEffect);
+        backButton.Listen(GotoCity, Audio.PlayTapCloseEffect);
+        runes.runeInventoryCloseButton.Listen(CloseRuneInventoryPanel, Audio.PlayTapOpenEffect);
 
         yield return StartTask(PoolMonsterListItem());
         yield return StartTask(PoolSkillListItem());

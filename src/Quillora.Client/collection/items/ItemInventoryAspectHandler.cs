@@ -3,7 +3,6 @@ namespace Quillora.Client.Collection;
 /// <summary>Gives the storehouse fewer and larger tiles and a roomier card on a screen that is nearly square.</summary>
 public sealed class ItemInventoryAspectHandler : Component
 {
-    private const float NarrowAspect = 1.5f;
     private const float NarrowPadding = 50;
 
     public required GridLayout itemGrid;
@@ -15,7 +14,7 @@ public sealed class ItemInventoryAspectHandler : Component
 
     protected override void OnStart()
     {
-        if (Screen.Aspect >= NarrowAspect)
+        if (!NarrowScreen.IsInUse)
         {
             return;
         }

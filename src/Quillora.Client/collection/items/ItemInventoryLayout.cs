@@ -73,11 +73,7 @@ public static class ItemInventoryLayout
     private static void BuildTabs(Node row, ItemInventoryManager manager)
     {
         List<Tab> tabs = [.. Tabs.Select(tab => Kit.Tab(row, tab.Name, tab.LabelId, () => manager.OnClickTab(tab.Index)))];
-        var frames = row.Add(new TabHelperScript
-        {
-            frameContainerList = [.. tabs.Select(tab => tab.Frame)],
-            buttonTabsImageList = [.. tabs.Select(tab => tab.Image)],
-        });
+        var frames = Kit.TabMarker(row, tabs);
         foreach (var (index, tab) in tabs.Index())
         {
             tab.Button.Sized(0, TabHeight).Flexible().OnClick.Bind(() => frames.UpdateHighlightTab(index));

@@ -72,7 +72,7 @@ public sealed partial class ItemInventoryManager
 
     private void UseItemCallback(JsonNode? reply)
     {
-        if (!reply.Conclude() || currentPlayerItem is not { } stack)
+        if (!reply.ConcludeQuietly() || currentPlayerItem is not { } stack)
         {
             return;
         }
@@ -88,7 +88,7 @@ public sealed partial class ItemInventoryManager
 
     private void SellItemCallBack(JsonNode? reply)
     {
-        if (reply.Conclude() && currentPlayerItem is { } stack)
+        if (reply.ConcludeQuietly() && currentPlayerItem is { } stack)
         {
             itemSellPanel.ApplySale(reply);
             UpdateStack(stack);

@@ -12,8 +12,7 @@ public sealed class InventoryRunePanel : Component
 
     public void ShowPanel(PlayerRuneData selectedRune, Image image)
     {
-        closeButton.OnClick.RemoveAll();
-        closeButton.OnClick.Add(OnCloseClick);
+        closeButton.Listen(OnCloseClick);
         PoolRuneListItem();
 
         var calculator = RuneDataController.Instance;

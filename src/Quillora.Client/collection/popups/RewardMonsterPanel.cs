@@ -34,8 +34,7 @@ public class RewardMonsterPanel(RewardMonsterWidgets widgets) : Component
         this.closeCallback = closeCallback;
         this.completeCallback = completeCallback;
         widgets.monsterName.Value = playerMonsterData.monsterMasterReference.name;
-        widgets.closeButton?.OnClick.RemoveAll();
-        widgets.closeButton?.OnClick.Add(ClosePopup);
+        widgets.closeButton?.Listen(ClosePopup);
         StartOpeningStep(InitializeScene());
     }
 
@@ -116,6 +115,7 @@ public class RewardMonsterPanel(RewardMonsterWidgets widgets) : Component
         speciesBundle = null;
         widgets.monsterObject.ClearMonster();
         skills.DestroyPools();
+        ClearFacts();
         postCallback?.Invoke();
     }
 
@@ -138,6 +138,19 @@ public class RewardMonsterPanel(RewardMonsterWidgets widgets) : Component
 
     private void ShowStars(PlayerMonsterData monster) =>
         widgets.resonanceStarControllerScript.DisplayResonanceWithMax(monster.resonance, monster.monsterMasterReference.maxResonance);
+
+    // The next monster's name shows before its bundle has loaded, and stands alone if that fails.
+    private void ClearFacts()
+    {
+        foreach (var text in widgets.statistics.monsterStatisticsCommonFields.Append(widgets.skillNameText))
+        {
+            text.Value = "";
+        }
+
+        widgets.resonanceStarControllerScript.DisplayResonanceWithMax(0, 0);
+        widgets.elementController.Reset();
+        widgets.elementController.elementText?.Value = "";
+    }
 
     private void StartOpeningStep(IEnumerator<Wait> step)
     {

@@ -20,8 +20,7 @@ public static class RewardMonsterPanelLayout
         element.panelElements = halos;
 
         var facts = Kit.Group(popup.Body, "Facts").Fill(StageWidth + Theme.Margin, 0, 0, 0);
-        var skills = Kit.ScrollColumn(Kit.Inset(facts, "Skills").Node.Fill(0, 268, 0, 108), "SkillList", Theme.SmallGap);
-        skills.Node.Add(new ScrollRectHelper());
+        var skills = Kit.ScrollColumn(Kit.Inset(facts, "Skills").Node.Fill(0, 268, 0, 108), "SkillList", Theme.SmallGap).Culled();
         return popup.Root.Add(create(new RewardMonsterWidgets
         {
             parentCanvas = popup.Root,

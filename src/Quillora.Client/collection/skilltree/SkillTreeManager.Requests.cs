@@ -55,7 +55,7 @@ public sealed partial class SkillTreeManager
             Log.Info($"Error code: {response.ErrorCode()}");
         }
 
-        return response.Conclude();
+        return response.ConcludeQuietly();
     }
 
     private bool CheckSkillTreeSkillPointsIntegrity() => skillTree.skillPoints <= Settled.skillPoints;

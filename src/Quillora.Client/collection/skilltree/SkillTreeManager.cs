@@ -133,11 +133,8 @@ public sealed partial class SkillTreeManager : SceneController
         UndoAllocatedSkills();
     }
 
-    private void AddButtonClickListener(Button button, int slotIndex)
-    {
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(() => StartTask(UpdateSkillInformation(slotIndex)));
-    }
+    private void AddButtonClickListener(Button button, int slotIndex) =>
+        button.Listen(() => StartTask(UpdateSkillInformation(slotIndex)));
 
     private void ShowPoints()
     {

@@ -75,6 +75,13 @@ public static class Requests
         return reply.Succeeded();
     }
 
+    /// <summary>Like <see cref="Conclude"/>, but only a refusal is shown: a missing reply passes without a message.</summary>
+    public static bool ConcludeQuietly([NotNullWhen(true)] this JsonNode? reply)
+    {
+        App.HideFastProgScreen();
+        return reply.Has(HttpResponseKeys.Success) && reply.Conclude();
+    }
+
     /// <summary>The general error's code when there is no reply or it names none.</summary>
     public static int ErrorCode(this JsonNode? reply) => reply.Int(HttpResponseKeys.Error);
 }

@@ -54,6 +54,13 @@ public static partial class Kit
         return new Tab(Tappable(image, action), image, frame, label);
     }
 
+    /// <summary>Adds the helper that frames the selected one of a bar's tabs.</summary>
+    public static TabHelperScript TabMarker(Node bar, IReadOnlyList<Tab> tabs) => bar.Add(new TabHelperScript
+    {
+        frameContainerList = [.. tabs.Select(tab => tab.Frame)],
+        buttonTabsImageList = [.. tabs.Select(tab => tab.Image)],
+    });
+
     /// <summary>The label of a button made by <see cref="Button"/>.</summary>
     public static Text Label(this Button button) => button.Node.Child(LabelName)!.Require<Text>();
 

@@ -55,6 +55,7 @@ public sealed class FusionTests : StablesTest
         Fuse(game);
         Assert.Equal(12, game.FindAll(Slots).Count);
         Assert.Empty(Material(game));
+        game.AssertRecordsMatchServer();
     }
 
     [Fact]
@@ -121,6 +122,49 @@ public sealed class FusionTests : StablesTest
         Assert.Equal(listed[0], Selected.id);
         Assert.Empty(Material(game));
         Assert.False(game.CanTap("Fuse"));
+    }
+
+    [Fact]
+    public void MaterialChosenWhileASortWaitsForItsPicturesIsReturnedToo()
+    {
+        using var game = FusionTab(turtles: 1);
+        game.Tap("CompactMode");
+        game.Wait(1);
+        game.Game.Bundles.Clear("monster_portraits");
+        var release = game.Network.Hold("/Android/monster_portraits");
+        game.Tap("Sort/Level");
+        game.Tap(Tile(game, Listed(game)[1]));
+        Assert.Single(Material(game));
+
+        release();
+        game.WaitUntilLoaded();
+
+        Assert.Empty(Material(game));
+    }
+
+    [Fact]
+    public void TilesThatMoveUpForTheMaterialAreDrawn()
+    {
+        using var game = FusionTab(turtles: 30);
+        var drawn = game.FindAll("MonsterListItem/Face").Count;
+
+        Listed(game)[1..7].ForEach(id => game.Tap(Tile(game, id)));
+
+        Assert.Equal(drawn, game.FindAll("MonsterListItem/Face").Count);
+    }
+
+    [Fact]
+    public void ASpeciesWithOneStarAndNoSkillShowsAFullBarAndSaysSo()
+    {
+        using var game = GameHarness.InCity(Only(player => player.AddMonster(Fox)));
+        var species = Monsters.DataSet[0].monsterMasterReference;
+        (species.maxResonance, species.skill1Id, species.skill2Id) = (1, 0, 0);
+
+        game.Open(SceneList.INVENTORY);
+
+        Assert.Equal(1, game.Find("Resonance/Bar").Require<Bar>().Value);
+        TapAndWait(game, "Tabs/Skills");
+        Assert.Equal(Services.Localize("skill_empty"), game.TextOf("SkillName"));
     }
 
     private static GameHarness FusionTab(int turtles, Action<Player>? arrange = null)

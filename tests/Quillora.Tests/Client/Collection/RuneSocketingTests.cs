@@ -34,6 +34,20 @@ public sealed class RuneSocketingTests : StablesTest
     }
 
     [Fact]
+    public void ASingleRuneIsSentWithTheNameOfItsSlot()
+    {
+        using var game = RuneTab("rune_fury_1");
+        Stage(game, "Slot4", 0);
+
+        game.Get<InventoryManager>().InsertRune();
+        game.WaitUntilLoaded();
+
+        Assert.Equal("Rune4", game.Network.SentTo("/inventory/rune").Single().Fields["rune_slot"]);
+        Assert.Equal(runes[0], Selected.rune4);
+        game.AssertRecordsMatchServer();
+    }
+
+    [Fact]
     public void ReplacingAnyRuneAsksFirstAndARefusalLosesNothing()
     {
         using var game = RuneTab("rune_fury_1", "rune_gale_1", "rune_ward_1");
@@ -51,6 +65,7 @@ public sealed class RuneSocketingTests : StablesTest
         Assert.Equal([runes[1], runes[2]], Services.Hub.playerRuneDataRepository.DataSet.Select(rune => rune.id));
         Assert.Equal(["rune_gale", "rune_ward"], SlotPictures(game));
         Assert.True(game.IsShown("RunePanel/None"));
+        game.AssertRecordsMatchServer();
 
         void ReplaceTheFirstAndFillTheSecond()
         {

@@ -72,7 +72,8 @@ public sealed class SkillTreeTests
 
         game.Network.ReplaceOnce("/skilltree/reset", Reply.None);
         Tap(game, Reset, "Prompt/Yes");
-        game.Tap("Prompt/OK");
+        game.WaitUntilLoaded();
+        Assert.Null(game.Prompt);
         Assert.Empty(Offered(game));
         Assert.Equal((2, 3, 30), (Player.skillTree.goldIncrease, working.goldIncrease, Player.Gems));
     }

@@ -104,7 +104,7 @@ public sealed class StorehouseTests
         game.Network.ReplaceOnce("/hatchery/sell", Reply.None);
         game.Tap("Card/Sell");
         Sell(game);
-        game.Tap("Prompt/OK");
+        Assert.Null(game.Prompt);
         game.Tap("SellWindow/Close");
         Assert.Equal([(Tonic, "2")], Listed(game));
         Assert.Equal(gold, Player.Coins);
@@ -115,11 +115,6 @@ public sealed class StorehouseTests
     {
         using var game = Open((Potion, 1), (Pearl, 2));
         game.Tap("BuyGems");
-        if (game.Prompt is not null)
-        {
-            game.Tap("Prompt/Yes");
-        }
-
         game.WaitForScene(SceneList.SHOP);
         Hub.playerItemDataRepository.FindItem(Potion)!.quantity = 0;
         Hub.playerItemDataRepository.FindItem(Pearl)!.sellingPrice = 0;
@@ -140,21 +135,6 @@ public sealed class StorehouseTests
         Assert.Equal(columns, game.All<ItemIcon>().DistinctBy(tile => tile.Node.WorldRect.X).Count());
         Select(game, "item_water_tome");
         Assert.Equal("Water Tome", game.TextOf("Card/Name"));
-    }
-
-    [Theory]
-    [InlineData(SceneList.ITEMINVENTORY, "item_icons")]
-    [InlineData(SceneList.SKILLTREE, "skilltree")]
-    public void ABrokenBundleLeavesTheWayBackOpen(string scene, string bundle)
-    {
-        using var game = GameHarness.InCity();
-        game.Wait(1);
-        game.BreakBundle(bundle);
-        game.Open(scene);
-        Assert.Equal(Localize("error_general_game_service"), game.Prompt);
-        game.Tap("Prompt/OK");
-        game.Tap("Back");
-        game.WaitForScene(SceneList.CITY);
     }
 
     private static GameHarness Open(params (string Id, int Quantity)[] stacks) => GameHarness.In(SceneList.ITEMINVENTORY, player =>

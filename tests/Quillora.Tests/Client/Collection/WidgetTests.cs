@@ -119,6 +119,25 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    [Fact]
+    public void WithoutItsBundleTheNewMonsterPanelShowsNothingOfTheMonsterBefore()
+    {
+        var panel = RewardMonsterPanelLayout.Build(canvas);
+        Open(panel, null);
+        game.WaitUntil(() => calls.Count > 0);
+        game.Tap("RewardMonsterPanel/Continue");
+        game.Wait(1);
+        game.BreakBundle(Firebird.MonsterId);
+
+        Open(panel, null);
+        game.Tap("Prompt/OK");
+
+        Assert.Equal(("", ""), (game.TextOf("RewardMonsterPanel/Health/Value"), game.TextOf("RewardMonsterPanel/SkillName")));
+        Assert.False(game.IsShown("RewardMonsterPanel/Star"));
+        game.Tap("RewardMonsterPanel/Continue");
+        Assert.Equal(["open", "close", "close"], calls);
+    }
+
     private void Open(RewardMonsterPanel panel, PlayerHatcheryData? incubator) => panel.Initialize(
         canvas.Require<Canvas>(),
         incubator,

@@ -67,12 +67,6 @@ public static class InventoryLayout
         return (Kit.Button(row, revert, revertId).WithHandler(), Kit.PrimaryButton(row, confirm, confirmId).WithHandler());
     }
 
-    public static ScrollView Culled(this ScrollView view)
-    {
-        view.Node.Add(new ScrollRectHelper());
-        return view;
-    }
-
     private static Node SkillRows(Node page)
     {
         Kit.Caption(page, "Hint", "stable_skills_hint").DockBottom(40);
@@ -81,11 +75,7 @@ public static class InventoryLayout
 
     private static void BindTabs(InventoryManager manager, Node tabRow, List<Tab> tabs)
     {
-        var frames = tabRow.Add(new TabHelperScript
-        {
-            frameContainerList = [.. tabs.Select(tab => tab.Frame)],
-            buttonTabsImageList = [.. tabs.Select(tab => tab.Image)],
-        });
+        var frames = Kit.TabMarker(tabRow, tabs);
         foreach (var (index, tab) in tabs.Index())
         {
             tab.Button.Sized(0, TabHeight).Flexible().OnClick.Bind(() =>

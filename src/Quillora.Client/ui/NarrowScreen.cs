@@ -1,6 +1,6 @@
-namespace Quillora.Client.Adventure;
+namespace Quillora.Client.Ui;
 
-/// <summary>What the monster strips do on a screen that is nearly square.</summary>
+/// <summary>Whether the screen is nearly square, and what the monster strips do then.</summary>
 public static class NarrowScreen
 {
     public static bool IsInUse => Screen.Aspect < 1.5f;
