@@ -56,6 +56,14 @@ internal sealed class InventoryChapter : Chapter
         game.Tap("RuneDetails/Close");
         game.Tap("RunesTab/Insert");
         game.WaitUntilLoaded();
+
+        game.Tap("Slot1");
+        game.Tap("RuneIconListItem/Content");
+        game.Screenshot("Inventory-rune-replacement");
+        game.Tap("RunesTab/Insert");
+        game.Screenshot("Inventory-rune-prompt");
+        game.Tap("Prompt/No");
+        game.Tap("RunesTab/Undo");
     }
 
     private static void Fuse(GameHarness game)

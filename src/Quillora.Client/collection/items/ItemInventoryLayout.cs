@@ -9,8 +9,6 @@ public static class ItemInventoryLayout
     private const float TabHeight = 76;
     private const float TileSide = 168;
     private const int Columns = 6;
-    private const int InitialPoolSize = 10;
-    private const int MaxPoolSize = 150;
 
     private static readonly (int Index, string Name, string LabelId)[] Tabs =
     [
@@ -41,7 +39,8 @@ public static class ItemInventoryLayout
         var manager = canvas.Add(new ItemInventoryManager
         {
             itemInventoryStrip = strip,
-            tiles = new PooledList<ItemIcon>(template, strip.Content, InitialPoolSize, MaxPoolSize),
+            itemInventoryListItem = template,
+            tiles = new PooledList<ItemIcon>(template, strip.Content),
             missingItemListText = EmptyNotice(well),
             card = ItemCardLayout.Build(column),
             resourcePanel = bar.Resources,

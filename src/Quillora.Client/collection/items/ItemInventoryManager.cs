@@ -15,9 +15,12 @@ public sealed partial class ItemInventoryManager : SceneController
 
     private const int FirstErrorCode = 301;
     private const int LastErrorCode = 314;
+    private const int InitialPoolSize = 10;
+    private const int MaxPoolSize = 150;
     private const string WelcomeDialogue = "1";
 
     public required ScrollView itemInventoryStrip;
+    public required Template itemInventoryListItem;
     public required PooledList<ItemIcon> tiles;
     public required Node missingItemListText;
     public required ItemCard card;
@@ -43,6 +46,7 @@ public sealed partial class ItemInventoryManager : SceneController
         card.sellButtonHandler.button.Listen(OpenSellingItemWindow, Audio.PlayTapOpenEffect);
         itemSellPanel.confirmSellItemButton.Listen(SellItems, Audio.PlayTapOpenEffect);
         InitDictionaryAndRegisterPanel();
+        PoolInventoryListItem();
         StartTask(ParseAndCreateInventory());
         postCallback?.Invoke();
     }
@@ -82,6 +86,8 @@ public sealed partial class ItemInventoryManager : SceneController
     private void FinalizeErrorMessage() => UnregisterErrorCodes();
 
     private void InitDictionaryAndRegisterPanel() => Tutorials.RegisterPanel(tutorialScreenList);
+
+    private void PoolInventoryListItem() => Pools.CreateScenePool(itemInventoryListItem, InitialPoolSize, MaxPoolSize);
 
     private IEnumerator<Wait> ParseAndCreateInventory()
     {
