@@ -107,6 +107,9 @@ public sealed partial class InventoryManager
 
         if (isRemoveFromRepository)
         {
+            // Its runes are lost with it.
+            var socketed = Monsters.FindDataWithStringKey(material)?.playerRuneDataList ?? [];
+            OwnedRunes.DataSet.RemoveAll(socketed.Contains);
             Monsters.RemoveDataWithStringKey(material);
         }
         else

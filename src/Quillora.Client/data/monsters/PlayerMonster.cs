@@ -87,6 +87,9 @@ public sealed partial class PlayerMonster : Monster
     {
         var record = playerMonsterData;
         (record.level, record.levelExp) = Config.MonsterLevels.Gain(record.levelExp, levelExp, MaxLevel);
+
+        // A rune's percentage is taken of the statistic at the new level.
+        RefreshRuneEffects();
         return record.level;
     }
 

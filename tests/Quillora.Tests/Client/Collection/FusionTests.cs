@@ -38,6 +38,19 @@ public sealed class FusionTests : StablesTest
     }
 
     [Fact]
+    public void TheRunesOfTheMaterialAreLostWithIt()
+    {
+        using var game = FusionTab(turtles: 1, player =>
+            player.Record.Monsters.ForEach(monster => monster.Runes[0] = player.AddRune("rune_fury_1").Id));
+        game.Tap(Tile(game, Listed(game)[1]));
+
+        Fuse(game);
+
+        Assert.Equal(Selected.rune1, Assert.Single(Services.Hub.playerRuneDataRepository.DataSet).id);
+        game.AssertRecordsMatchServer();
+    }
+
+    [Fact]
     public void SlotsGrowByARowCloseUpAndShrinkAfterTheFusion()
     {
         using var game = FusionTab(turtles: 13);

@@ -29,6 +29,17 @@ public sealed class RuneTests : RecordTest
     }
 
     [Fact]
+    public void PercentagesFollowALevelGained()
+    {
+        LoadRunes(Runes);
+        LoadMonsters(Turtle.Replace("13500", "0"));
+
+        Monster("7").IncreaseLevelExp(13500);
+
+        Assert.Equal(36 + 50 + 30, Monster("7").HealthIncrease);
+    }
+
+    [Fact]
     public void PercentagesAreSummedBeforeTheyAreCutOff()
     {
         LoadRunes("{'id':'1','runeId':'plain','modifier':102,'value':3},{'id':'2','runeId':'plain','modifier':102,'value':4}");
