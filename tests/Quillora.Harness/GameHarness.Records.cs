@@ -14,7 +14,7 @@ public sealed partial class GameHarness
     /// </summary>
     public void AssertRecordsMatchServer()
     {
-        var stored = Stored;
+        var stored = Server.Players.Ids.Select(Server.Players.Read).Last(player => player.Record.Nickname == GameManager.Player.Name);
         var (client, server) = (Holdings.OfClient(), Holdings.Of(stored));
         var energy = GameManager.Player.Energy;
         var lagging = stored.Config.Energy.Regenerate(stored.Record.Energy, stored.Record.EnergyUpdatedTime, stored.Now - EnergyLagSeconds);

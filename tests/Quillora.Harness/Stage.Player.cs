@@ -95,7 +95,8 @@ public partial class Stage
     // A button in the corner of a window that is still springing open would slide away between press and release.
     private static bool IsSettled(Node node) => node.GetInParents<PopIn>() is not { } window || !Tween.IsTweening(window);
 
-    private static Vector2? SpotOn(Node node)
+    /// <summary>A point at which a tap would reach the node now, if there is one.</summary>
+    public static Vector2? SpotOn(Node node)
     {
         foreach (var spot in node.IsLive ? TapSpots : [])
         {

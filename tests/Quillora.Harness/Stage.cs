@@ -15,14 +15,18 @@ public partial class Stage : IDisposable
     {
         Options = options ?? new StageOptions();
         Random = Options.Random ?? new Random(Options.Seed);
+        DataFolder = Options.DataFolder ?? Directory.CreateTempSubdirectory("quillora-").FullName;
         Game = NewGame();
     }
+
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
 
     public StageOptions Options { get; }
 
     public Game Game { get; private set; }
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("quillora-").FullName;
+    public string DataFolder { get; }
 
     /// <summary>Advances with the frames; advance it further to let hours pass.</summary>
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 3, 4, 9, 0, 0, TimeSpan.Zero));
@@ -58,6 +62,7 @@ public partial class Stage : IDisposable
         Game.Step(seconds);
         Options.Viewer?.OnFrame(Game);
         ThrowOnDefects();
+        Stepped?.Invoke();
     }
 
     public void Wait(double seconds) => Step((int)Math.Ceiling(seconds * Options.FramesPerSecond));
@@ -111,7 +116,11 @@ public partial class Stage : IDisposable
         Game.Dispose();
         OnDispose();
         Network.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        if (Options.DataFolder is null)
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+
         GC.SuppressFinalize(this);
         ThrowOnDefects();
     }
@@ -127,7 +136,8 @@ public partial class Stage : IDisposable
         Game = NewGame();
     }
 
-    protected HarnessException Failure(string message) =>
+    /// <summary>A failure that also tells what the screen shows.</summary>
+    public HarnessException Failure(string message) =>
         new($"{message}\nScene: {Scene}\nOn screen: {string.Join(" | ", Texts())}\nLog: {string.Join(" | ", Log.Lines.TakeLast(8))}");
 
     private void ThrowOnDefects()
@@ -146,8 +156,8 @@ public partial class Stage : IDisposable
             Random = Random,
             DataFolder = DataFolder,
             BuiltIn = BuiltInContent.Open(),
-            Preferences = Preferences,
-            ProtectedStorage = ProtectedStorage,
+            Preferences = Options.DataFolder is null ? Preferences : FileStore.OpenPreferences(DataFolder, Log),
+            ProtectedStorage = Options.DataFolder is null ? ProtectedStorage : FileStore.OpenProtected(DataFolder, Log),
             HttpHandler = Network,
             Display = Options.Viewer?.Display ?? new BlankDisplay(),
             ImageDecoder = new ImageDecoder(),

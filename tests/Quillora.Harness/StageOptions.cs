@@ -15,6 +15,9 @@ public sealed record StageOptions
     /// <summary>The language record that is stored before the start.</summary>
     public string? Language { get; init; }
 
+    /// <summary>A folder that outlasts the run, in place of a temporary one. The game then keeps its preferences in files there.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>A real window that shows the run; none in tests.</summary>
     public IViewer? Viewer { get; init; }
 }

@@ -26,6 +26,14 @@ public sealed record Reply(Func<Func<byte[]>, Task<HttpResponseMessage>> Answer)
         return Ok(whole[..(whole.Length / 2)]);
     });
 
+    /// <summary>The real reply. The action runs once the server has done its work.</summary>
+    public static Reply Observed(Action afterwards) => new(server =>
+    {
+        var whole = server();
+        afterwards();
+        return Ok(whole);
+    });
+
     public static Reply Body(string text) => new(_ => Ok(Encoding.UTF8.GetBytes(text)));
 
     public static Reply Error(int code) => Body($$"""{"success":0,"error":{{code}}}""");

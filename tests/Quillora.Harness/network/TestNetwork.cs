@@ -13,6 +13,9 @@ public sealed class TestNetwork : HttpMessageHandler
 
     public List<SentRequest> Requests { get; } = [];
 
+    /// <summary>Sees each request as it is sent, and may replace its reply.</summary>
+    public Func<SentRequest, Reply?>? Intercept { get; set; }
+
     public IEnumerable<SentRequest> SentTo(string path) => Requests.Where(request => request.Path == path);
 
     /// <summary>Replaces the next reply to an endpoint ("/battle/end") or a bundle ("/Android/item_icons"); "" matches all.</summary>
@@ -47,6 +50,10 @@ public sealed class TestNetwork : HttpMessageHandler
         var path = request.RequestUri!.AbsolutePath;
         var form = request.Content is null ? "" : new StreamReader(request.Content.ReadAsStream(cancellationToken)).ReadToEnd();
         Requests.Add(new SentRequest(path, ReadFields(form), request.Headers.ToDictionary(h => h.Key, h => string.Join(",", h.Value))));
+        if (Intercept?.Invoke(Requests[^1]) is { } intercepted)
+        {
+            return intercepted.Answer(() => Forward(request, form));
+        }
 
         var index = replacements.FindIndex(replacement => path.EndsWith(replacement.Path, StringComparison.Ordinal));
         if (index < 0)

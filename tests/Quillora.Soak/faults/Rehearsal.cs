@@ -1,0 +1,130 @@
+using Reply = Quillora.Harness.Reply;
+
+namespace Quillora.Soak;
+
+/// <summary>An errand played without faults: what it asks for, and the states that the account passes through on the server.</summary>
+internal sealed class Rehearsal
+{
+    private const double OutageSeconds = 3;
+    private const int GesturesAfterFault = 25;
+
+    /// <summary>The client credits these before or without the reply, so its records are off until the next start.</summary>
+    private static readonly string[] CreditedUnconfirmed =
+        [GameController.ApiUriBattleEnd, GameController.ApiUriBattleUseItem, GameController.ApiUriAcademyClaimmission];
+
+    private readonly Errand errand;
+    private readonly HashSet<string> states = [];
+
+    public Rehearsal(Errand errand)
+    {
+        this.errand = errand;
+        using var game = Begin();
+        states.Add(StateOf(game));
+        game.Network.Intercept = request =>
+        {
+            Sites.Add(Site.Of(request, game));
+            return Reply.Observed(() => states.Add(StateOf(game)));
+        };
+        errand.Play(game);
+        game.GoHome();
+        game.AssertRecordsMatchServer();
+    }
+
+    public List<Site> Sites { get; } = [];
+
+    /// <summary>The player backs out after the fault: the city is reached, and nothing was paid or granted twice.</summary>
+    public void BackOutAfter(Site site, Fault fault)
+    {
+        using var game = PlayUntil(site, fault);
+        game.GoHome();
+        if (!states.Contains(StateOf(game)))
+        {
+            var nearest = states.Select(state => Holdings.Surplus(StateOf(game).Split('\n'), state.Split('\n'))).MinBy(lines => lines.Count)!;
+            throw game.Failure($"The account holds what it never does without the fault: {string.Join("; ", nearest)}");
+        }
+
+        if (game.Stored.Record.Monsters.Count == 0)
+        {
+            throw game.Failure("The player stands in the city without a monster.");
+        }
+
+        if (fault != Fault.LostReply && !CreditedUnconfirmed.Contains(site.Path))
+        {
+            game.AssertRecordsMatchServer();
+        }
+    }
+
+    /// <summary>The player carries on at random in whatever the fault has left of the scene.</summary>
+    public void CarryOnAfter(Site site, Fault fault, int seed)
+    {
+        using var game = PlayUntil(site, fault);
+        var monkey = new Monkey(game, seed);
+        for (var gesture = 0; gesture < GesturesAfterFault; gesture++)
+        {
+            monkey.Act();
+        }
+
+        game.GoHome();
+    }
+
+    // Without the instance ids, which depend on the order of the requests.
+    private static string StateOf(GameHarness game) =>
+        game.Server.Players.Ids.Count > 0 && game.Stored is var player
+            ? string.Join('\n', Holdings.Of(player).Select(line => line.Split(": ")[^1].Split(", runes")[0]).Append($"energy {player.Record.Energy}"))
+            : "";
+
+    // With nothing cached, every use of a bundle is a download that can fail.
+    private GameHarness Begin()
+    {
+        var game = errand.Begin();
+        var cache = Path.Combine(game.DataFolder, "bundles");
+        game.Stepped += () =>
+        {
+            if (Directory.Exists(cache))
+            {
+                Directory.Delete(cache, recursive: true);
+            }
+        };
+        game.Wait(1);
+        return game;
+    }
+
+    /// <summary>Plays up to the fault, which then lasts for a few seconds.</summary>
+    private GameHarness PlayUntil(Site site, Fault fault)
+    {
+        var game = Begin();
+        DateTimeOffset? mendedAt = null;
+        game.Network.Intercept = request =>
+        {
+            var asked = Site.Of(request, game);
+            mendedAt ??= asked == site ? game.Clock.GetUtcNow().AddSeconds(OutageSeconds) : null;
+            return asked.Path == site.Path && game.Clock.GetUtcNow() < mendedAt ? fault.Reply : null;
+        };
+
+        void StopAtFault()
+        {
+            if (mendedAt is not null)
+            {
+                game.Stepped -= StopAtFault;
+                throw new OperationCanceledException();
+            }
+        }
+
+        try
+        {
+            game.Stepped += StopAtFault;
+            errand.Play(game);
+            game.GoHome();
+            throw game.Failure($"{site.Path} was not asked for.");
+        }
+        catch (OperationCanceledException)
+        {
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+}

@@ -1,0 +1,67 @@
+namespace Quillora.Soak;
+
+/// <summary>The proof that a player is not stuck: from wherever the game stands, the controls lead back to a usable city.</summary>
+internal static class WayHome
+{
+    private const double GlanceSeconds = 0.2;
+    private const int MostGlances = 1500;
+    private const int CalmGlancesAtHome = 5;
+
+    private static readonly string[] Exits =
+        ["Prompt/OK", "Prompt/No", "Prompt/Cancel", "StandIn/Cancel", "Close", "OK", "Continue", "HatchStage/Skip", "Back", "Guest"];
+
+    public static void GoHome(this GameHarness game)
+    {
+        for (var (glance, calm) = (0, 0); calm < CalmGlancesAtHome; glance++)
+        {
+            if (glance == MostGlances)
+            {
+                throw game.Failure($"No way leads back to the city. Usable: {string.Join(", ", game.Controls().Where(game.CanTap))}");
+            }
+
+            calm = IsHome(game) ? calm + 1 : 0;
+            if (calm == 0)
+            {
+                TakeExit(game);
+            }
+
+            game.Wait(GlanceSeconds);
+        }
+    }
+
+    /// <summary>The live nodes that answer a press, covered or not.</summary>
+    public static IEnumerable<Node> Controls(this GameHarness game) =>
+        game.All<IPressHandler>().Cast<Component>().Where(handler => handler.IsRunning).Select(handler => handler.Node);
+
+    private static bool IsHome(GameHarness game) =>
+        game.Scene == SceneList.CITY && !game.IsLoading && game.Game.Http.IsIdle && game.CanTap("City/Map");
+
+    private static void TakeExit(GameHarness game)
+    {
+        if (game.Prompt is null && game.CanTap("Nickname/Confirm"))
+        {
+            game.Type("Nickname/Name", $"Lark{game.Server.Players.Ids.Count}");
+            game.Tap("Nickname/Confirm");
+        }
+        else if (game.Prompt is null && game.NextCue() is { } cue)
+        {
+            game.TapAt(cue.Point);
+        }
+        else if (ExitsOf(game.Scene).SelectMany(game.FindAll).Select(Stage.SpotOn).FirstOrDefault(spot => spot is not null) is { } exit)
+        {
+            game.TapAt(exit);
+        }
+        else if (game.All<PopupBackgroundPointerDownHander>() is [var background, ..] && Stage.SpotOn(background.Node) is { } beside)
+        {
+            game.TapAt(beside);
+        }
+    }
+
+    private static string[] ExitsOf(string scene) => scene switch
+    {
+        SceneList.BATTLE => ["Prompt/Yes", .. Exits, "Retreat"],
+        SceneList.LOGIN => ["StandIn/Confirm", .. Exits],
+        SceneList.TEAMSELECTION => [.. Exits, "Choose"],
+        _ => Exits,
+    };
+}

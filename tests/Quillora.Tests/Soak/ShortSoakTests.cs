@@ -1,0 +1,26 @@
+using Quillora.Soak;
+
+namespace Quillora.Tests.Soak;
+
+/// <summary>A taste of each soak. scripts/soak runs the long forms.</summary>
+public sealed class ShortSoakTests
+{
+    [Fact]
+    public void AGemPackWhoseReplyIsLostIsGrantedOnce() => Run(new FaultSoak("gem pack: /shop/purchase in Shop: lost reply"));
+
+    [Fact]
+    public void ASceneSurvivesABrokenBundle() => Run(new FaultSoak("storehouse: /content/Android/item_icons"));
+
+    [Fact]
+    public void RandomInputBreaksNothing() => Run(new MonkeySoak(firstSeed: 2, gestures: 250));
+
+    [Fact]
+    public void AKilledGameLosesNothing() => Run(new KillSoak(firstSeed: 1, kills: 1));
+
+    private static void Run(ISoak soak)
+    {
+        var trials = soak.Plan();
+        Assert.NotEmpty(trials);
+        trials.ForEach(trial => trial.Run());
+    }
+}
