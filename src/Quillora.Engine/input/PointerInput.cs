@@ -36,6 +36,9 @@ public sealed class PointerInput
 
     public bool WentUp { get; private set; }
 
+    /// <summary>Whether a usable control was clicked in this frame. It is set before the control's actions run.</summary>
+    public bool ClickedControl { get; internal set; }
+
     private PointerEvent Event => new(Position, pressPosition);
 
     /// <summary>The frontmost node that catches the pointer at a point of the world.</summary>
@@ -70,7 +73,7 @@ public sealed class PointerInput
 
     internal void Dispatch()
     {
-        WentDown = WentUp = false;
+        WentDown = WentUp = ClickedControl = false;
         if (queue.Count == 0)
         {
             return;

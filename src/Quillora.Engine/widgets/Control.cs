@@ -41,6 +41,7 @@ public abstract class Control : Component, IPressHandler
     {
         if (Interactable)
         {
+            Game.Current.Pointer.ClickedControl = true;
             OnClicked();
         }
     }

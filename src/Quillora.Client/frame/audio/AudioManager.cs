@@ -25,6 +25,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     public required SoundClip? healDamageClip;
 
     private JsonNode? audioRepository;
+    private bool hasAnsweredClick;
 
     /// <summary>Puts the opening music on the music channel.</summary>
     public void Init()
@@ -80,11 +81,11 @@ public sealed class AudioManager : Singleton<AudioManager>
         _ => null,
     });
 
-    public void PlayTapOpenEffect() => Restart(tapOpenAudioSource);
+    public void PlayTapOpenEffect() => PlayTap(tapOpenAudioSource);
 
-    public void PlayTapCloseEffect() => Restart(tapCloseAudioSource);
+    public void PlayTapCloseEffect() => PlayTap(tapCloseAudioSource);
 
-    public void PlayIconTapEffect() => Restart(iconTapAudioSource);
+    public void PlayIconTapEffect() => PlayTap(iconTapAudioSource);
 
     /// <summary>The sound of an experience bar: filling, or else reaching a new level.</summary>
     public void PlayLevelBarFillEffect(bool isCharging)
@@ -112,6 +113,17 @@ public sealed class AudioManager : Singleton<AudioManager>
         textAsset = null;
     }
 
+    // A control that has no sound of its own gets the quietest one.
+    protected override void OnLateUpdate()
+    {
+        if (Game.Current.Pointer.ClickedControl)
+        {
+            PlayIconTapEffect();
+        }
+
+        hasAnsweredClick = false;
+    }
+
     private static void Restart(SoundSource source)
     {
         if (Prefs.Sound)
@@ -125,5 +137,15 @@ public sealed class AudioManager : Singleton<AudioManager>
         channel.Clip = Bundles.currentAssetBundles[bundleName].LoadSound(assetName);
         channel.Play();
         Bundles.UnloadCurrentAssetBundle(bundleName);
+    }
+
+    /// <summary>A click is heard once, however many of its actions ask for a sound.</summary>
+    private void PlayTap(SoundSource source)
+    {
+        if (!hasAnsweredClick)
+        {
+            hasAnsweredClick = Game.Current.Pointer.ClickedControl;
+            Restart(source);
+        }
     }
 }

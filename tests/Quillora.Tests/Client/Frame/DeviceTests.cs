@@ -67,6 +67,25 @@ public sealed class DeviceTests : FrameTest
     }
 
     [Fact]
+    public void EveryClickIsHeardOnce()
+    {
+        Assert.Equal(["icon_tap"], Heard(ModalPanel.Dismiss));
+        Assert.Equal(["tap_close"], Heard(Audio.PlayTapCloseEffect));
+        Assert.Equal(["tap_open"], Heard((Action)Audio.PlayTapOpenEffect + Audio.PlayIconTapEffect));
+        Prefs.Sound = false;
+        Assert.Empty(Heard(ModalPanel.Dismiss));
+
+        List<string> Heard(Action action)
+        {
+            Game.Speaker.Played.Clear();
+            Prompt.Choice("", okEvent: action);
+            Game.Tap("Prompt/OK");
+            Game.Wait(0.5);
+            return Game.Speaker.Played;
+        }
+    }
+
+    [Fact]
     public void AtMostThreeTapsSparkleAtOnce()
     {
         for (var tap = 0; tap < 4; tap++)
