@@ -89,7 +89,8 @@ public partial class Stage : IDisposable
     }
 
     /// <summary>The one component of a type in the scene, hidden or not.</summary>
-    public T Get<T>() where T : class => Game.Find<T>() ?? Game.Find<T>(includeHidden: true) ?? throw Failure($"There is no {typeof(T).Name}.");
+    public T Get<T>() where T : class =>
+        Game.Find<T>() ?? Game.Find<T>(includeHidden: true) ?? throw Failure($"There is no {typeof(T).Name}.");
 
     /// <summary>The live components of a type, in tree order.</summary>
     public List<T> All<T>() where T : class => [.. Game.Roots.SelectMany(root => root.AllInChildren<T>())];

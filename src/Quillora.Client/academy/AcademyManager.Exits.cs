@@ -17,7 +17,7 @@ public sealed partial class AcademyManager
 
     public void CheckPlayerEnergyCallback(JsonNode? reply)
     {
-        if (IsAccepted(reply))
+        if (reply.Conclude())
         {
             gotoBattle();
         }

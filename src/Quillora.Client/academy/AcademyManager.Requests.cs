@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Quillora.Client.Academy;
 
 // The academy's four requests.
@@ -16,16 +14,4 @@ public sealed partial class AcademyManager
 
     public static void AcademyCompleteAssignmentWithDelegate(Dictionary<string, string> fields, GameManager.ServerPostDelegate? callback) =>
         App.PostWithDelegate(GameController.ApiUriAcademyCompleteassignment, fields, callback);
-
-    /// <summary>Whether the server did as asked. If not, the loading screens go and the player is told.</summary>
-    internal static bool IsAccepted([NotNullWhen(true)] JsonNode? reply)
-    {
-        if (reply.Succeeded())
-        {
-            return true;
-        }
-
-        Errors.ReportFailure(reply.ErrorCode());
-        return false;
-    }
 }

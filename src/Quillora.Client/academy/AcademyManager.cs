@@ -85,7 +85,7 @@ public sealed partial class AcademyManager : SceneController
 
     private void GetAcademyCallback(JsonNode? reply)
     {
-        if (!IsFinalized && IsAccepted(reply))
+        if (!IsFinalized && reply.Conclude())
         {
             response = reply;
             StartTask(ParseAndCreateAcademy());

@@ -1,6 +1,6 @@
 namespace Quillora.ContentBuilder;
 
-/// <summary>Follows every name in the master tables and the server's data to the record, text or picture that it means.</summary>
+/// <summary>Follows every name in the master tables, the templates and the server's data to the thing that it means.</summary>
 internal sealed partial class ReferenceCheck
 {
     private readonly Dictionary<string, DataFile> files = [];
@@ -34,6 +34,7 @@ internal sealed partial class ReferenceCheck
         check.CheckDialogues();
         check.CheckLanguages();
         check.CheckServerData();
+        check.CheckTemplates();
     }
 
     private DataFile Table(string name) => Read($"masterdata/{name}.json");

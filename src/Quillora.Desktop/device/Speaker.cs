@@ -6,7 +6,9 @@ namespace Quillora.Desktop;
 internal sealed class Speaker : ISpeaker, IDisposable
 {
     private const int MaxVoices = 32;
-    private const int ClipsKept = 48;
+
+    // Room for the sound effects and a tune. Each load of a tune is a new clip of several megabytes, never played again.
+    private const int BytesKept = 12_000_000;
 
     // The clip played last comes last.
     private readonly OrderedDictionary<SoundClip, SoundEffect> effects = [];
@@ -71,10 +73,11 @@ internal sealed class Speaker : ISpeaker, IDisposable
             voices.Remove(voice);
         }
 
-        foreach (var clip in effects.Keys.SkipLast(ClipsKept).Except(voices.Select(voice => voice.Clip)).ToList())
+        while (effects.Keys.Sum(clip => clip.Wave.Length) > BytesKept
+            && effects.Keys.Except(voices.Select(voice => voice.Clip)).FirstOrDefault() is { } stalest)
         {
-            effects[clip].Dispose();
-            effects.Remove(clip);
+            effects[stalest].Dispose();
+            effects.Remove(stalest);
         }
     }
 

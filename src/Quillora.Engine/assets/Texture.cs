@@ -27,7 +27,8 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>The texture in a PNG or JPEG file, or null when the bytes are unreadable.</summary>
-    public static Texture? TryDecode(byte[] file) => Game.Current.Device.ImageDecoder.Decode(file) is { } pixels ? new Texture(pixels) : null;
+    public static Texture? TryDecode(byte[] file) =>
+        Game.Current.Device.ImageDecoder.Decode(file) is { } pixels ? new Texture(pixels) : null;
 
     /// <summary>Decodes the picture if need be; the result is not kept. An unreadable file gives one clear pixel.</summary>
     public Pixels ReadPixels() => pixels ?? Game.Current.Device.ImageDecoder.Decode(file!) ?? new Pixels(1, 1, new byte[4]);

@@ -11,7 +11,4 @@ public readonly record struct Edges(float Left, float Top, float Right, float Bo
     public Vector2 Total => new(Left + Right, Top + Bottom);
 
     public static implicit operator Edges(float all) => new(all, all, all, all);
-
-    /// <summary>What is left of a rectangle, whose y points up, inside these edges.</summary>
-    public Rect Inside(Rect rect) => Rect.Between(rect.Min + new Vector2(Left, Bottom), rect.Max - new Vector2(Right, Top));
 }

@@ -43,7 +43,10 @@ internal sealed class DrawOrder
         }
 
         var state = new DrawState(
-            transform * parent.Transform, parent.Tint * tint.WithAlpha(tint.A * node.Alpha), Math.Max(parent.Flash, node.Flash), parent.Clip);
+            transform * parent.Transform,
+            parent.Tint * tint.WithAlpha(tint.A * node.Alpha),
+            Math.Max(parent.Flash, node.Flash),
+            parent.Clip);
         layer = node.SortingLayer ?? layer;
         order = node.SortingOrder ?? order;
         takesInput &= node.TakesInput;

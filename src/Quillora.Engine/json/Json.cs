@@ -70,8 +70,6 @@ public static class Json
 
     public static int Int(this JsonNode? node, string name) => node.Member(name).AsInt();
 
-    public static long Long(this JsonNode? node, string name) => node.Member(name).AsLong();
-
     public static float Float(this JsonNode? node, string name) => node.Member(name).AsFloat();
 
     public static bool Bool(this JsonNode? node, string name) => node.Member(name).AsBool();

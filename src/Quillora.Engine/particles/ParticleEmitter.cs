@@ -10,8 +10,6 @@ public sealed class ParticleEmitter(EmitterSettings settings) : Graphic
     private float time;
     private long emitted;
 
-    public EmitterSettings Settings => settings;
-
     /// <summary>Starts whenever its node is shown.</summary>
     public bool PlaysWhenShown { get; init; }
 
@@ -28,9 +26,6 @@ public sealed class ParticleEmitter(EmitterSettings settings) : Graphic
         time = -settings.Delay;
         emitted = 0;
     }
-
-    /// <summary>Stops emitting; the particles live out their time.</summary>
-    public void Stop() => isEmitting = false;
 
     internal override void Draw(DrawList list, in DrawState state)
     {

@@ -6,7 +6,6 @@ public enum Ease
     Linear,
     InQuad,
     OutQuad,
-    InOutQuad,
     InOutSine,
     InOutCirc,
 

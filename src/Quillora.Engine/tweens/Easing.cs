@@ -9,7 +9,6 @@ public static class Easing
     {
         Ease.InQuad => t * t,
         Ease.OutQuad => t * (2 - t),
-        Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - (2 * (1 - t) * (1 - t)),
         Ease.InOutSine => (1 - float.CosPi(t)) / 2,
         Ease.InOutCirc => t < 0.5f ? (1 - Arc(2 * t)) / 2 : (1 + Arc(2 - (2 * t))) / 2,
         Ease.OutBack => 1 + ((t - 1) * (t - 1) * (((Overshoot + 1) * (t - 1)) + Overshoot)),

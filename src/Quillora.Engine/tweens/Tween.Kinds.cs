@@ -33,15 +33,12 @@ public sealed partial class Tween
     public static Tween Scale(IHasNode target, Vector2 to, double seconds) =>
         Between(target.Node, target.Node.Scale, to, seconds, static (node, value) => node.Scale = value);
 
-    /// <summary>The running tween with that id, or null.</summary>
-    public static Tween? Find(int id) => Game.Current.Tweens.Running.FirstOrDefault(tween => tween.Id == id);
-
     public static bool IsTweening(IHasNode owner) => Of(owner).Any();
 
     /// <summary>The running tweens that belong to a node.</summary>
     public static IEnumerable<Tween> Of(IHasNode owner) => Game.Current.Tweens.Running.Where(tween => tween.Owner == owner.Node);
 
-    public static void Cancel(int id) => Find(id)?.Cancel();
+    public static void Cancel(int id) => CancelEach(Game.Current.Tweens.Running.Where(tween => tween.Id == id));
 
     public static void Cancel(IHasNode owner) => CancelEach(Of(owner));
 

@@ -67,12 +67,6 @@ public sealed partial class Tween
         return this;
     }
 
-    public Tween Delayed(double seconds)
-    {
-        elapsed = -seconds;
-        return this;
-    }
-
     /// <summary>Exempts the tween from <see cref="CancelAll"/>.</summary>
     public Tween Essential()
     {
@@ -92,11 +86,6 @@ public sealed partial class Tween
     internal void Advance(FrameClock time)
     {
         elapsed += isUnscaled ? time.UnscaledDelta : time.Delta;
-        if (elapsed < 0)
-        {
-            return;
-        }
-
         var progress = duration > 0 ? elapsed / duration : double.PositiveInfinity;
         if (progress < legs)
         {

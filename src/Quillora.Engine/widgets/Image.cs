@@ -43,7 +43,7 @@ public sealed class Image : Graphic
         }
 
         var (area, source) = Place(sprite);
-        var filled = FillMode == ImageFill.Vertical ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1);
+        var filled = new Vector2(FillAmount, 1);
         if (FillMode == ImageFill.Radial && FillAmount < 1)
         {
             DrawSweep(list, state, sprite, area);

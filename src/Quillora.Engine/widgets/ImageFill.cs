@@ -6,9 +6,6 @@ public enum ImageFill
     /// <summary>From the left. A nine-slice picture keeps its rounded ends.</summary>
     Horizontal,
 
-    /// <summary>From the bottom.</summary>
-    Vertical,
-
     /// <summary>Clockwise from the top, like a clock's hand.</summary>
     Radial,
 }

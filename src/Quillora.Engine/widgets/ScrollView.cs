@@ -47,13 +47,6 @@ public sealed class ScrollView : Component, IDragHandler
         set => Content.Position = Content.Position.WithElement((int)Axis, Math.Clamp(value, 0, Range) * Direction);
     }
 
-    /// <summary>Scrolls so that a node of the content is as near the middle as it can be.</summary>
-    public void Reveal(Node item)
-    {
-        speed = 0;
-        Offset -= (Node.ToLocal(item.WorldRect.Center) - Node.LocalRect.Center)[(int)Axis] * Direction;
-    }
-
     /// <summary>Inside another scroll view, takes only the drags along its own axis.</summary>
     public bool AcceptsDrag(PointerEvent pointer)
     {

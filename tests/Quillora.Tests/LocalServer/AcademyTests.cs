@@ -7,7 +7,61 @@ namespace Quillora.Tests.LocalServer;
 public sealed class AcademyTests : ServerTest
 {
     [Fact]
-    public async Task GoalsOfEveryKindAdvanceThroughTheOtherEndpoints()
+    public async Task AGoalOfEveryKindIsFinishedByRequestsAloneAndPaysOnce()
+    {
+        var guest = await NewGuest(player => player.CompleteTutorial());
+        var fire = guest.Record.Monsters.Single(monster => monster.SpeciesId == "monster_027").Id;
+        var incubator = ("instance_id", guest.Record.Incubators[0].Id);
+        var kinds = new List<GoalKind>();
+
+        await Finish("story_journey_01", () => Win(level: 0));
+        await Finish("story_errands_01", () => Win(level: 0));
+        await Finish("story_errands_02", () => Win(level: 1));
+        await Finish("daily_gold", () => Win(level: 1));
+        await Finish("story_lessons_01", async () =>
+        {
+            await guest.Succeed("/hatchery/start", incubator, ("egg", """{"id":"item_nature_egg"}"""));
+            Wait(3600);
+            await guest.Succeed("/hatchery/complete", incubator);
+        });
+        await Finish("story_lessons_02", () =>
+            guest.Succeed("/inventory/runes", ("monster_instance_id", fire), ("runes", $$"""{"rune1":"{{guest.Record.Runes[0].Id}}"}""")));
+        await Finish("story_lessons_03", () => guest.Succeed("/item/use", ("item_id", "item_attack_tonic")));
+        await Finish("story_lessons_04", () =>
+            guest.Succeed("/inventory/enhance", ("data", $$"""{"target":{{fire}},"selection":[{{guest.Record.Monsters[^1].Id}}]}""")));
+        await Finish("achievement_collector_01", () => guest.Succeed("/shop/purchase", ("shop_item_id", "five_draws")));
+
+        Assert.Equal(Enum.GetValues<GoalKind>(), kinds.Order());
+
+        async Task Finish(string goalId, Func<Task> deed)
+        {
+            Assert.Equal(0, (await Listed()).Number("completed"));
+            for (var deeds = 0; deeds < 30 && (await Listed()).Number("completed") == 0; deeds++)
+            {
+                await deed();
+            }
+
+            var goal = ("instance_id", (await Listed()).Text("id"));
+            await guest.Succeed("/academy/claim_mission", goal);
+            var paid = guest.Snapshot;
+            await guest.Fail("/academy/claim_mission", goal);
+            Assert.Equal(paid, guest.Snapshot);
+            kinds.Add(Goal(goalId).Requirements[0].Kind);
+
+            async Task<JsonNode> Listed() => (await Missions(guest)).With("missionId", goalId);
+        }
+
+        async Task Win(int level)
+        {
+            Wait(600);
+            var team = ("monster_instance_id", $$"""[{"monster_instance_id":"{{fire}}"}]""");
+            var start = await guest.Succeed("/battle/start", ("map_id", "greenwood"), ("level_id", level), ("difficulty", 0), team);
+            await guest.Succeed("/battle/end", ("battle_id", start.Number("battleId")), ("result", 4));
+        }
+    }
+
+    [Fact]
+    public async Task ADeedCountsOnlyForTheGoalsWhoseTargetAndPlaceItMeets()
     {
         var guest = await NewGuest(player => player.CompleteTutorial());
         var team = guest.Record.Teams[0];

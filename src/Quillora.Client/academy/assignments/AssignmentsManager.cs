@@ -86,8 +86,7 @@ public sealed class AssignmentsManager : Component, ITabStrip
 
     public void StartAssignmentCallback(JsonNode? reply)
     {
-        App.HideFastProgScreen();
-        if (!AcademyManager.IsAccepted(reply) || currentPlayerAssignmentData is not { } run)
+        if (!reply.Conclude() || currentPlayerAssignmentData is not { } run)
         {
             return;
         }
@@ -130,8 +129,10 @@ public sealed class AssignmentsManager : Component, ITabStrip
 
     public void CompleteAssignmentCallback(JsonNode? reply)
     {
-        if (!AcademyManager.IsAccepted(reply) || currentPlayerAssignmentData is not { } run)
+        // After a success the quick overlay stays until the result panel is built.
+        if (!reply.Succeeded() || currentPlayerAssignmentData is not { } run)
         {
+            reply.Conclude();
             return;
         }
 
@@ -149,8 +150,7 @@ public sealed class AssignmentsManager : Component, ITabStrip
         Rows.Fill(Hub.playerAssignmentDataRepository.QueryWithUnClaimedAndNonExpiredCondition(), (row, run) =>
         {
             row.Initialize(run, icons);
-            row.gotoButton.OnClick.RemoveAll();
-            row.gotoButton.OnClick.Add(() => OnListItemClick(run.id));
+            row.gotoButton.Listen(() => OnListItemClick(run.id));
             rowsById[run.id] = row;
         });
         missingAssignmentText.Show(rowsById.Count == 0);

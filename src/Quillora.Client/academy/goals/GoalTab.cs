@@ -41,11 +41,7 @@ public abstract class GoalTab(AcademyManager academyManagerScript, TabPage page,
 
     public int GetMissionsLeftCount() => rowsById.Values.Count(row => row.Node.IsShown);
 
-    public void AddListItemClickListener(Button button, string instanceID)
-    {
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(() => OnListItemClick(instanceID));
-    }
+    public void AddListItemClickListener(Button button, string instanceID) => button.Listen(() => OnListItemClick(instanceID));
 
     public void OnListItemClick(string instanceID)
     {
@@ -76,8 +72,7 @@ public abstract class GoalTab(AcademyManager academyManagerScript, TabPage page,
 
     public void ClaimMissionCallback(JsonNode? response)
     {
-        App.HideFastProgScreen();
-        if (AcademyManager.IsAccepted(response))
+        if (response.Conclude())
         {
             rowsById[currentPlayerMissionInstanceID].Hide();
             page.EmptyNotice.Show(GetMissionsLeftCount() == 0);

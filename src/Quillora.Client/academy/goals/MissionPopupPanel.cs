@@ -41,7 +41,7 @@ public sealed class MissionPopupPanel : Component
 
     public void CheckPlayerEnergyCallback(JsonNode? response)
     {
-        if (AcademyManager.IsAccepted(response))
+        if (response.Conclude())
         {
             App.SwitchScene(SceneList.BATTLE);
         }

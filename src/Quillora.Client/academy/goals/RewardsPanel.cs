@@ -8,8 +8,7 @@ public sealed class RewardsPanel : Component
 
     public void Initialize(PlayerMissionData playerMissionData, Bundle icons, Action? postCallback)
     {
-        okButton.OnClick.RemoveAll();
-        okButton.OnClick.Add(() =>
+        okButton.Listen(() =>
         {
             postCallback?.Invoke();
             this.Hide();

@@ -40,7 +40,8 @@ public static partial class Kit
     {
         var field = Field(parent, name);
         var margin = new Edges(28, Theme.SmallGap);
-        var placeholder = Label(field, "Placeholder", placeholderId).Fill(margin).Aligned(Anchor.Left).Tinted(Theme.MutedText.WithAlpha(0.6f));
+        var placeholder = Label(field, "Placeholder", placeholderId).Fill(margin).Aligned(Anchor.Left)
+            .Tinted(Theme.MutedText.WithAlpha(0.6f));
         var display = Label(field, "Value").Fill(margin).Aligned(Anchor.Left);
         (display.Wraps, display.HasMarkup, display.MinFontSize) = (false, false, 8);
         var caret = new Node("Caret", display.Node).Sized(3, 44).Pin(Anchor.Left).Hide().Add(Image.Solid(Theme.Gold));
@@ -65,7 +66,8 @@ public static partial class Kit
         var outside = new Node("Outside", popup).Sized(Screen.ReferenceSize * 4);
         var rows = Inset(popup, "Rows").Node.DockTop(0, Theme.FieldHeight);
         rows.Add(new LinearLayout(Axis.Vertical) { Padding = 12, Spacing = Theme.SmallGap, StretchesChildren = true, FitsContent = true });
-        var dropdown = field.Add(new Dropdown { Caption = caption, Popup = popup, Rows = rows, RowTemplate = new Template("Option", Option) });
+        var option = new Template("Option", Option);
+        var dropdown = field.Add(new Dropdown { Caption = caption, Popup = popup, Rows = rows, RowTemplate = option });
         Tappable(outside, dropdown.Close);
         return dropdown;
 

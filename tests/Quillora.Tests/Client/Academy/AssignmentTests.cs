@@ -181,6 +181,8 @@ public sealed class AssignmentTests
 
         string[] bundles = ["battle_map_greenwood", GameController.AssetBundleNameItem, GameController.AssetBundleNameMonsterPortrait];
         Array.ForEach(bundles, game.LoseBundle);
+        game.Tap(game.AssignmentRow("assignment_02")!.gotoButton);
+        game.Tap("AssignmentPanel/Close");
         game.Tap(game.AssignmentRow(Garden)!.gotoButton);
         game.Tap("AssignmentResult/OK");
         game.AssertInStepWithServer();

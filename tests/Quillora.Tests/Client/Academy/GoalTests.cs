@@ -65,6 +65,22 @@ public sealed class GoalTests
     }
 
     [Fact]
+    public void AGoalWithoutRequirementsHasNoTextAndLeadsNowhere()
+    {
+        using var game = GameHarness.InCity();
+        Hub.missionDataRepository.FindDataWithStringKey("daily_rune")!.requirements.Clear();
+        game.Network.Replace("/academy/data", Reply.Edited(reply =>
+            reply.Items("playerMissions").Single(goal => goal.Text("missionId") == "daily_rune")["requirementCount"] = new JsonArray()));
+        game.Open(SceneList.ACADEMY);
+        var row = game.GoalRow("daily_rune")!;
+
+        game.Tap(row.gotoButton);
+        game.WaitUntilLoaded();
+
+        Assert.Equal(("", SceneList.ACADEMY), (row.requirementText.Value, game.Scene));
+    }
+
+    [Fact]
     public void AFailedClaimKeepsTheCreditAndCannotBeRepeated()
     {
         using var game = GameHarness.In(SceneList.ACADEMY, player => Achieve(player, "daily_gold"));

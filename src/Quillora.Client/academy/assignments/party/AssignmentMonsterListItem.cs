@@ -21,8 +21,7 @@ public sealed class AssignmentMonsterListItem : Component
         var portrait = portraits.LoadSprite(monster.GetPortraitAssetName());
         icon.Display(Hub.playerMonsterDataRepository.FindPlayerMonsterWithStringKey(monster.id), portrait);
         icon.monsterModalHelper?.Initialize(monster, icon.image);
-        icon.monsterIconButton.OnClick.RemoveAll();
-        icon.monsterIconButton.OnClick.Add(onClick);
+        icon.monsterIconButton.Listen(onClick);
     }
 
     /// <summary>Ticks the tile as chosen for a slot; a negative index unticks it.</summary>
