@@ -6,9 +6,6 @@ namespace Quillora.Desktop;
 /// <summary>The native window: shows a game's frames and feeds it the mouse and the keyboard. It belongs to one thread.</summary>
 internal sealed class GameWindow : IDisplay, IDisposable
 {
-    // A longer stall, such as a dragged window, is not caught up on.
-    private const double LongestStepSeconds = 0.25;
-
     // Paces the loop where the driver ignores vertical sync, or the window is hidden.
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(16);
 
@@ -55,13 +52,14 @@ internal sealed class GameWindow : IDisplay, IDisposable
     /// <summary>Steps and shows the game until the window is closed.</summary>
     public void Run(Game game)
     {
+        var stepper = new Stepper(game);
         var frameStart = Stopwatch.GetTimestamp();
         while (!input.WantsToQuit)
         {
             var lastStart = frameStart;
             frameStart = Stopwatch.GetTimestamp();
             input.Pump(game, Measure());
-            game.Step(Math.Min(Stopwatch.GetElapsedTime(lastStart, frameStart).TotalSeconds, LongestStepSeconds));
+            stepper.Step(Stopwatch.GetElapsedTime(lastStart, frameStart));
             Draw(game);
             Graphics.Present();
             var rest = ShortestFrame - Stopwatch.GetElapsedTime(frameStart);
