@@ -72,7 +72,8 @@ internal static class SceneryLayout
         Gravity = new Vector2(0, -330),
         Size = (8, 14),
         StartColor = Color.Parse("#bfefff"),
-    }) { PlaysWhenShown = true });
+    })
+    { PlaysWhenShown = true });
 
     private static Animator Flock(Node parent, float fromY, float toY, int direction)
     {
