@@ -16,9 +16,17 @@ public static class Json
     {
         try
         {
-            return string.IsNullOrWhiteSpace(text) ? null : JsonNode.Parse(text.TrimStart('\uFEFF'), documentOptions: Strict);
+            var tree = string.IsNullOrWhiteSpace(text) ? null : JsonNode.Parse(text.TrimStart('\uFEFF'), documentOptions: Strict);
+
+            // Escapes are decoded only when a text is read, so half a surrogate pair would throw at whoever reads it.
+            if (tree is not null && text!.Contains(@"\ud", StringComparison.OrdinalIgnoreCase))
+            {
+                tree.Write();
+            }
+
+            return tree;
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             return null;
         }

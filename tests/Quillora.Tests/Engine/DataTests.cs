@@ -25,6 +25,13 @@ public sealed class DataTests : IDisposable
         Assert.Equal("""{"id":null,"count":0,"note":"kept","parts":[]}""", JsonMapper.Write(record.parts[0]).Write());
     }
 
+    [Theory]
+    [InlineData("""{"name": "\ud83d\ude00"}""", "😀")]
+    [InlineData("""{"name": "\ud800"}""", null)]
+    [InlineData("""{"name": "a", "name": "b"}""", null)]
+    [InlineData("<html>", null)]
+    public void WhatIsNotSoundJsonReadsAsNothing(string text, string? name) => Assert.Equal(name, Json.Parse(text).Text("name"));
+
     [Fact]
     public void ACachedBundleIsNotFetchedAgainUnlessItIsDamaged()
     {
