@@ -1,6 +1,6 @@
 namespace Quillora.Tour;
 
-/// <summary>A stretch of the tour. It plays on an account of its own and takes a picture of each screen, tab and popup.</summary>
+/// <summary>A stretch of the tour. It begins on an account of its own, and from there on moves as a player does.</summary>
 internal abstract class Chapter
 {
     public string Name => GetType().Name.Replace(nameof(Chapter), "");
@@ -13,12 +13,5 @@ internal abstract class Chapter
     /// <summary>Gives the account what the chapter's screens should show.</summary>
     protected virtual void Arrange(Player player)
     {
-    }
-
-    /// <summary>Taps the city's button for a scene and waits until that has loaded.</summary>
-    protected static void Enter(GameHarness game, string scene)
-    {
-        game.Tap($"{SceneList.CITY}/{scene}");
-        game.WaitForScene(scene);
     }
 }

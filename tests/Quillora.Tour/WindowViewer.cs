@@ -6,17 +6,17 @@ namespace Quillora.Tour;
 internal sealed class WindowViewer(GameWindow window, string folder) : IViewer
 {
     // The game runs on the harness's clock, so drawing every frame would only make the tour slower.
-    private const int FramesPerPicture = 10;
+    private const int FramesPerDrawing = 30;
 
     private int frames;
 
     public IDisplay Display => window;
 
-    public HashSet<string> Saved { get; } = [];
+    public int PictureCount { get; private set; }
 
     public void OnFrame(Game game)
     {
-        if (++frames % FramesPerPicture == 0)
+        if (++frames % FramesPerDrawing == 0)
         {
             window.Present(game);
         }
@@ -25,6 +25,6 @@ internal sealed class WindowViewer(GameWindow window, string folder) : IViewer
     public void Save(Game game, string name)
     {
         window.SaveScreenshot(game, Path.Combine(folder, name + ".png"));
-        Saved.Add(name);
+        PictureCount++;
     }
 }

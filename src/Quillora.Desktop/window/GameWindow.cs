@@ -70,10 +70,9 @@ internal sealed class GameWindow : IDisplay, IDisposable
         }
     }
 
-    /// <summary>Takes the window's events and shows the current frame, for a caller that steps the game itself.</summary>
+    /// <summary>Shows the current frame, for a caller that steps the game and works its pointer itself.</summary>
     public void Present(Game game)
     {
-        input.Pump(game, Measure());
         Draw(game);
         Graphics.Present();
     }

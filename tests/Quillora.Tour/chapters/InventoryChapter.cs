@@ -2,28 +2,21 @@ using Quillora.Client.Collection;
 
 namespace Quillora.Tour;
 
-/// <summary>The stables: both list modes, the four tabs and the popups of a held tile.</summary>
+/// <summary>The stables: both list modes, a set of runes and a fusion.</summary>
 internal sealed class InventoryChapter : Chapter
 {
-    private const double LongPress = 1.2;
-
     public override void Play(GameHarness game)
     {
-        Enter(game, SceneList.INVENTORY);
-        game.Screenshot("Inventory");
-        game.Tap("Tabs/Skills");
-        game.Screenshot("Inventory-skills");
-        game.Tap("Tabs/Statistics");
+        game.Enter(SceneList.INVENTORY);
+        game.Picture();
         game.Tap("CompactMode");
         game.Tap("Sort/Element");
         game.WaitUntilLoaded();
         game.Tap("LockRow/Lock");
-        game.Screenshot("Inventory-compact");
+        game.Picture("compact");
         game.Tap("GeneralMode");
         SocketRunes(game);
         Fuse(game);
-        game.Tap("Back");
-        game.WaitForScene(SceneList.CITY);
     }
 
     protected override void Arrange(Player player)
@@ -43,25 +36,21 @@ internal sealed class InventoryChapter : Chapter
     private static void SocketRunes(GameHarness game)
     {
         game.Tap("Tabs/Runes");
-        game.Screenshot("Inventory-runes");
         foreach (var slot in (string[])["Slot1", "Slot2", "Slot3"])
         {
             game.Tap(slot);
             game.Tap("RuneIconListItem/Content");
         }
 
-        game.Screenshot("Inventory-rune-list");
-        game.Hold("RuneIconListItem/Content", LongPress);
-        game.Screenshot("Inventory-rune-details");
-        game.Tap("RuneDetails/Close");
+        game.Picture("rune-list");
         game.Tap("RunesTab/Insert");
         game.WaitUntilLoaded();
 
         game.Tap("Slot1");
         game.Tap("RuneIconListItem/Content");
-        game.Screenshot("Inventory-rune-replacement");
+        game.Picture("rune-replacement");
         game.Tap("RunesTab/Insert");
-        game.Screenshot("Inventory-rune-prompt");
+        game.Picture("rune-prompt");
         game.Tap("Prompt/No");
         game.Tap("RunesTab/Undo");
     }
@@ -75,15 +64,12 @@ internal sealed class InventoryChapter : Chapter
             game.Tap(tile);
         }
 
-        game.Screenshot("Inventory-fusion");
-        game.Hold("MonsterEnhanceListItem/Content", LongPress);
-        game.Screenshot("Inventory-monster-details");
-        game.Tap("MonsterDetails/Close");
+        game.Picture("fusion");
         game.Tap("FusionTab/Fuse");
-        game.Screenshot("Inventory-fusion-prompt");
+        game.Picture("fusion-prompt");
         game.Tap("Prompt/Yes");
         game.WaitUntilLoaded();
         game.Tap("Tabs/Statistics");
-        game.Screenshot("Inventory-fused");
+        game.Picture("fused");
     }
 }

@@ -5,22 +5,21 @@ internal sealed class SkillTreeChapter : Chapter
 {
     public override void Play(GameHarness game)
     {
-        Enter(game, SceneList.SKILLTREE);
-        game.Screenshot("SkillTree");
+        game.Enter(SceneList.SKILLTREE);
+        game.Picture();
 
         game.Tap("magic_power_increase");
         game.Tap("Descriptor/Add");
         game.Tap("Descriptor/Add");
-        game.Screenshot("SkillTree-pending");
+        game.Picture("pending");
         game.Tap("AddSkillsButton");
 
         game.Tap("MoveLeft");
-        game.Screenshot("SkillTree-monsters");
         game.Tap("nature_element");
-        game.Screenshot("SkillTree-element");
+        game.Picture("element");
 
         game.Tap("ResetSkillsButton");
-        game.Screenshot("SkillTree-reset");
+        game.Picture("reset");
     }
 
     protected override void Arrange(Player player)

@@ -1,25 +1,17 @@
 namespace Quillora.Tour;
 
-/// <summary>The storehouse: its tabs, the use of a tonic and the sell window.</summary>
+/// <summary>A full storehouse, and the sale of its treasure.</summary>
 internal sealed class StorehouseChapter : Chapter
 {
     public override void Play(GameHarness game)
     {
-        Enter(game, SceneList.ITEMINVENTORY);
-        game.Screenshot("ItemInventory");
-        foreach (var tab in new[] { "Eggs", "Potions", "Tomes", "Special", "Tonics" })
-        {
-            game.Tap($"Tabs/{tab}");
-            game.Screenshot($"ItemInventory-{tab.ToLowerInvariant()}");
-        }
-
-        game.Tap("Card/Use");
-        game.Screenshot("ItemInventory-use");
-        game.Tap("Prompt/No");
-
+        game.Enter(SceneList.ITEMINVENTORY);
+        game.Picture();
+        game.Tap("Tabs/Special");
+        game.Picture("treasure");
         game.Tap("Card/Sell");
         game.Tap("SellWindow/More");
-        game.Screenshot("ItemInventory-sell");
+        game.Picture("sell-treasure");
     }
 
     protected override void Arrange(Player player)

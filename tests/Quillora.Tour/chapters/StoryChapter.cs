@@ -1,5 +1,3 @@
-using Quillora.Client.Adventure;
-
 namespace Quillora.Tour;
 
 /// <summary>The story around an area's last level: before the battle and after it.</summary>
@@ -9,25 +7,22 @@ internal sealed class StoryChapter : Chapter
 
     public override void Play(GameHarness game)
     {
-        Enter(game, SceneList.MAP);
+        game.Enter(SceneList.MAP);
         game.Tap(Area);
-        game.WaitUntil(() => game.IsShown("AreaPanel"));
-        game.Tap(game.All<MapAreaLevelListItem>()[^1].battleButtonHandler);
-        game.WaitForScene(SceneList.PREBATTLE);
+        game.ChooseLevel(^1);
         game.Tap("Start");
-        Listen(game, "Vesk", "PreBattle-story");
-        Listen(game, "Maren", "PreBattle-story-reply");
+        Listen(game, "Vesk", "story");
+        Listen(game, "Maren", "story-reply");
         game.Tap("Dialogue/Skip");
-        game.Screenshot("PreBattle-story-skip");
+        game.Picture("story-skip");
         game.Tap("Prompt/Yes");
 
         game.WaitForScene(SceneList.BATTLE);
-        game.Tap("Auto");
-        game.Tap("Speed");
-        game.WaitForScene(SceneList.POSTBATTLE, 180);
+        game.WinBattle();
+        game.WaitForScene(SceneList.POSTBATTLE);
         game.Tap("Continue");
         game.Tap("Continue");
-        Listen(game, "Tobin", "PostBattle-story");
+        Listen(game, "Tobin", "story");
     }
 
     protected override void Arrange(Player player)
@@ -37,7 +32,7 @@ internal sealed class StoryChapter : Chapter
     }
 
     /// <summary>Reads on until a character speaks.</summary>
-    private static void Listen(GameHarness game, string speaker, string picture)
+    private static void Listen(GameHarness game, string speaker, string what)
     {
         game.WaitUntil(() => game.IsShown("Dialogue"));
         while (!game.TryWaitUntil(() => game.TextOf("Dialogue/Speaker").Contains(speaker), 2))
@@ -45,6 +40,6 @@ internal sealed class StoryChapter : Chapter
             game.Tap("Dialogue/Next");
         }
 
-        game.Screenshot(picture, 1);
+        game.Picture(what, settleSeconds: 1);
     }
 }

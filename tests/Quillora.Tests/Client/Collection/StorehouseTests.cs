@@ -20,7 +20,8 @@ public sealed class StorehouseTests
         [
             ("Eggs", [Egg], true),
             ("Potions", [Potion], false),
-            ("Special", [], false),
+            ("Tomes", [], false),
+            ("Special", [Pearl], false),
             ("Tonics", [Tonic], true),
             ("All", [Tonic, Egg, Potion, Pearl], true),
         ];
