@@ -19,11 +19,11 @@ internal sealed class Rehearsal
     {
         this.errand = errand;
         using var game = Begin();
-        states.Add(StateOf(game));
+        NoteStates(game);
         game.Network.Intercept = request =>
         {
             Sites.Add(Site.Of(request, game));
-            return Reply.Observed(() => states.Add(StateOf(game)));
+            return Reply.Observed(() => NoteStates(game));
         };
         errand.Play(game);
         game.GoHome();
@@ -37,19 +37,20 @@ internal sealed class Rehearsal
     {
         using var game = PlayUntil(site, fault);
         game.GoHome();
-        if (!states.Contains(StateOf(game)))
-        {
-            var nearest = states.Select(state => Holdings.Surplus(StateOf(game).Split('\n'), state.Split('\n'))).MinBy(lines => lines.Count)!;
-            throw game.Failure($"The account holds what it never does without the fault: {string.Join("; ", nearest)}");
-        }
-
-        if (game.Stored.Record.Monsters.Count == 0)
-        {
-            throw game.Failure("The player stands in the city without a monster.");
-        }
-
+        var account = game.Server.Players.Ids[^1];
+        CheckAccount(game, account);
         if (fault != Fault.LostReply && !CreditedUnconfirmed.Contains(site.Path))
         {
+            game.AssertRecordsMatchServer();
+        }
+
+        // The next start delivers unconfirmed receipts again, and trusts what the device has stored.
+        if (!site.IsDownload)
+        {
+            game.Network.Intercept = null;
+            game.Restart();
+            game.GoHome();
+            CheckAccount(game, account);
             game.AssertRecordsMatchServer();
         }
     }
@@ -68,10 +69,28 @@ internal sealed class Rehearsal
     }
 
     // Without the instance ids, which depend on the order of the requests.
-    private static string StateOf(GameHarness game) =>
-        game.Server.Players.Ids.Count > 0 && game.Stored is var player
-            ? string.Join('\n', Holdings.Of(player).Select(line => line.Split(": ")[^1].Split(", runes")[0]).Append($"energy {player.Record.Energy}"))
-            : "";
+    private static string StateOf(Player player) => string.Join('\n', Holdings.Of(player)
+        .Select(line => line.Split(": ")[^1].Split(", runes")[0])
+        .Append($"energy {player.Record.Energy}"));
+
+    private void NoteStates(GameHarness game) =>
+        states.UnionWith(game.Server.Players.Ids.Select(game.Server.Players.Read).Select(StateOf));
+
+    private void CheckAccount(GameHarness game, string id)
+    {
+        var player = game.Server.Players.Read(id);
+        var state = StateOf(player);
+        if (!states.Contains(state))
+        {
+            var odd = states.Select(known => Holdings.Surplus(state.Split('\n'), known.Split('\n'))).MinBy(lines => lines.Count)!;
+            throw game.Failure($"The account holds what it never does without the fault: {string.Join("; ", odd)}");
+        }
+
+        if (player.Record.Monsters.Count == 0)
+        {
+            throw game.Failure("The player stands in the city without a monster.");
+        }
+    }
 
     // With nothing cached, every use of a bundle is a download that can fail.
     private GameHarness Begin()

@@ -6,8 +6,10 @@ namespace Quillora.Soak;
 internal sealed class KillSoak(int firstSeed, int kills) : ISoak
 {
     private const int KillsPerDevice = 10;
-    private const int MostReportsPerLife = 300;
     private const int MostDelayMicroseconds = 5000;
+
+    /// <summary>Early lives are short, so that they end during the download, the sign-in and the guided run.</summary>
+    private const int MoreReportsPerLife = 50;
 
     private int killsInRequest;
     private int killsWithAccount;
@@ -33,7 +35,8 @@ internal sealed class KillSoak(int firstSeed, int kills) : ISoak
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        var (lifespan, delay) = (1 + random.Next(MostReportsPerLife), TimeSpan.FromMicroseconds(random.Next(MostDelayMicroseconds)));
+        var lifespan = 1 + random.Next(MoreReportsPerLife * (life + 1));
+        var delay = TimeSpan.FromMicroseconds(random.Next(MostDelayMicroseconds));
         using var victim = Process.Start(start)!;
         List<string> reports = [];
         while (reports.Count < lifespan)

@@ -8,7 +8,10 @@ internal static class WayHome
     private const int CalmGlancesAtHome = 5;
 
     private static readonly string[] Exits =
-        ["Prompt/OK", "Prompt/No", "Prompt/Cancel", "StandIn/Cancel", "Close", "OK", "Continue", "HatchStage/Skip", "Back", "Guest"];
+    [
+        "Prompt/OK", "Prompt/No", "Prompt/Cancel", "StandIn/Cancel", "Close", "OK", "Continue", "HatchStage/Skip",
+        "Options/Outside", "Back", "Guest",
+    ];
 
     public static void GoHome(this GameHarness game)
     {
