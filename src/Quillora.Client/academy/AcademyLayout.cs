@@ -87,8 +87,7 @@ public static class AcademyLayout
         var empty = Kit.Column(list, "Empty").Hide();
         Kit.Icon(empty, "Icon", icon, 160);
         Kit.Label(empty, "Text", $"academy_empty_{name.ToLowerInvariant()}").Tinted(Theme.MutedText).Sized(960, 96);
-        var view = Kit.ScrollColumn(list, "List", Theme.SmallGap).Fill(4);
-        view.Node.Add(new ScrollRectHelper());
+        var view = Kit.ScrollColumn(list, "List", Theme.SmallGap).Fill(4).Culled();
         return new TabPage(root, background, view, empty);
     }
 

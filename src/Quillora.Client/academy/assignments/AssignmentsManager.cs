@@ -42,7 +42,7 @@ public sealed class AssignmentsManager : Component, ITabStrip
     {
         if (isActivate)
         {
-            assignmentsScrollRect.Node.Require<ScrollRectHelper>().Initialize(isForce: false);
+            assignmentsScrollRect.Cull();
         }
     }
 

@@ -10,7 +10,7 @@ public sealed class AchievementsManager(AcademyManager academy, TabPage page, Te
     {
         if (isActivate)
         {
-            missionsScrollRect.Node.Require<ScrollRectHelper>().Initialize(isForce: false);
+            missionsScrollRect.Cull();
         }
     }
 

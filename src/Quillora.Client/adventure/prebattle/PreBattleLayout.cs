@@ -60,8 +60,7 @@ public static class PreBattleLayout
 
         var well = Kit.Panel(main, "Monsters").Fill(0, StageHeight + Theme.Gap, 0, 0).Node;
         Kit.Caption(well, "Hint", "prebattle_list_hint").DockTop(40, 20, 40);
-        var list = Kit.ScrollGrid(Kit.Inset(well, "Well").Fill(24, 64, 24, 24).Node, "List", new Vector2(TileSide), 24).Fill(6);
-        list.Node.Add(new ScrollRectHelper());
+        var list = Kit.ScrollGrid(Kit.Inset(well, "Well").Fill(24, 64, 24, 24).Node, "List", new Vector2(TileSide), 24).Fill(6).Culled();
 
         var rewards = Kit.Panel(side, "RewardPanel").Fill(0, 0, 0, 328).Node;
         Kit.Heading(rewards, "Title", "prebattle_rewards").DockTop(64, 28, Theme.Margin).Tinted(Theme.Gold);

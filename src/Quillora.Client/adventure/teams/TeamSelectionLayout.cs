@@ -24,8 +24,7 @@ internal static class TeamSelectionLayout
 
         var strip = Kit.Panel(canvas, "Monsters").DockBottom(StripHeight, Theme.Gap, Theme.Margin).Node;
         var well = Kit.Inset(strip, "Well").Fill(SortWidth + 40, 24, ActionsWidth + 48, 24).Node;
-        var list = Kit.ScrollGrid(well, "List", new Vector2(TileSide)).Fill(6);
-        list.Node.Add(new ScrollRectHelper());
+        var list = Kit.ScrollGrid(well, "List", new Vector2(TileSide)).Fill(6).Culled();
 
         var actions = Kit.Column(strip, "Actions", Theme.SmallGap, stretch: true).DockRight(ActionsWidth, 28, 24);
         var auto = Kit.Button(actions, "Auto", "teamselect_auto", Audio.PlayIconTapEffect).WithIcon("icon_auto").Flexible();

@@ -85,7 +85,7 @@ public sealed partial class InventoryManager
             playerMonsterEnhanceTileCollection[index] = tile;
         }
 
-        Cull(fusion.fuseScrollRect);
+        fusion.fuseScrollRect.Cull(isForce: true);
         return playerMonsterEnhanceTileCollection.GetAt(first).Value;
     }
 

@@ -68,8 +68,6 @@ public sealed partial class InventoryManager
         _ => Monsters.SortPlayerMonsters(),
     };
 
-    private static void Cull(ScrollView view) => view.Node.Require<ScrollRectHelper>().Initialize(isForce: true);
-
     private static Node TakeTile(Template template, Node parent)
     {
         var tile = Pools.GetObject(template) ?? throw new InvalidOperationException($"The pool {template.Name} is exhausted.");
@@ -150,7 +148,7 @@ public sealed partial class InventoryManager
     private IEnumerator<Wait> DetermineViewModes()
     {
         yield return Wait.Frame;
-        Cull(ShownStrip);
+        ShownStrip.Cull(isForce: true);
     }
 
     private void SwitchViewMode(int viewMode)
@@ -166,7 +164,7 @@ public sealed partial class InventoryManager
             tile.SetParent(TileParent);
         }
 
-        Cull(ShownStrip);
+        ShownStrip.Cull(isForce: true);
     }
 
     private void ShowViewMode(int viewMode)

@@ -78,7 +78,7 @@ public sealed partial class InventoryManager
 
         isInitializedRuneList = true;
         ResetRuneIconsSelectionStatus();
-        Cull(runes.runeInventoryStrip);
+        runes.runeInventoryStrip.Cull(isForce: true);
         nextAction?.Invoke();
     }
 

@@ -216,7 +216,7 @@ public sealed partial class InventoryManager : SceneController
     private void OpenEnhanceTab()
     {
         CloseRuneInventoryPanel();
-        Cull(fusion.fuseScrollRect);
+        fusion.fuseScrollRect.Cull(isForce: true);
         EnablePointerDownHandler(true);
         enhanceAndRunePanel.Enabled = true;
         TriggerTutorial(FusionDialogue);

@@ -138,7 +138,7 @@ public sealed partial class ItemInventoryManager : SceneController
     /// <summary>Follows every change to the set of shown tiles.</summary>
     private void SelectFirstTile()
     {
-        itemInventoryStrip.Node.Require<ScrollRectHelper>().Initialize(isForce: true);
+        itemInventoryStrip.Cull(isForce: true);
         var first = playerInventoryTileCollection.Values.FirstOrDefault(tile => tile.IsShown);
         missingItemListText.Show(first is null);
         if (first is null)

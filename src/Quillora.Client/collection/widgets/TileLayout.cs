@@ -22,13 +22,6 @@ public static class TileLayout
         return face;
     }
 
-    /// <summary>Makes a list hide the faces of the tiles that are out of view.</summary>
-    public static ScrollView Culled(this ScrollView view)
-    {
-        view.Node.Add(new ScrollRectHelper());
-        return view;
-    }
-
     /// <summary>Places a picture by fractions of its tile, so that it grows with the cell.</summary>
     public static Image Square(this Image picture, float centreX, float centreY, float side) =>
         picture.Span(new Vector2(centreX - (side / 2), centreY - (side / 2)), new Vector2(centreX + (side / 2), centreY + (side / 2)));

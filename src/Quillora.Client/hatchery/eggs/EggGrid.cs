@@ -53,7 +53,7 @@ public sealed class EggGrid(ScrollView eggsScrollRect, Template listItemTmpl, in
     /// <summary>Hides an egg's cell. The others keep their indices.</summary>
     public void Remove(ItemData egg) => CellOf(egg)?.Hide().Initialize(eggData: null);
 
-    public void UpdateCulling() => eggsScrollRect.Node.Require<ScrollRectHelper>().Initialize(isForce: false);
+    public void UpdateCulling() => eggsScrollRect.Cull();
 
     /// <summary>Destroys the cells and their pool; the next filling makes new ones.</summary>
     public void Destroy()

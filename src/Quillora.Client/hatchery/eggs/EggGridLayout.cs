@@ -10,8 +10,7 @@ public static class EggGridLayout
     /// <summary>Fills its parent. Each grid of a scene needs a pool name of its own.</summary>
     public static EggGrid Build(Node parent, string poolName, int leastCells = EggGrid.SlotInitialCount, int maxCells = EggGrid.MaxCells)
     {
-        var view = Kit.ScrollGrid(parent, "EggGrid", new Vector2(CellSide), gap: 24);
-        view.Node.Add(new ScrollRectHelper());
+        var view = Kit.ScrollGrid(parent, "EggGrid", new Vector2(CellSide), gap: 24).Culled();
         return new EggGrid(view, new Template(poolName, Cell), leastCells, maxCells);
     }
 

@@ -15,8 +15,7 @@ public static class IncubatorRowLayout
     /// <summary>Fills its parent, and keeps the cards in the middle for as long as they all fit.</summary>
     public static ScrollView BuildList(Node parent)
     {
-        var view = Kit.ScrollRow(parent, "IncubatorList", gap: 20).Fill(Theme.Gap);
-        view.Node.Add(new ScrollRectHelper());
+        var view = Kit.ScrollRow(parent, "IncubatorList", gap: 20).Fill(Theme.Gap).Culled();
         var line = view.Content.Require<LinearLayout>();
         view.OnValueChanged.Bind(() =>
         {

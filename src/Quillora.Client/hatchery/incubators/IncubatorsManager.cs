@@ -38,7 +38,7 @@ public sealed partial class IncubatorsManager : Component, ITabStrip
     {
         if (isActivate)
         {
-            incubatorsScrollRect.Node.Require<ScrollRectHelper>().Initialize(isForce: false);
+            incubatorsScrollRect.Cull();
         }
     }
 

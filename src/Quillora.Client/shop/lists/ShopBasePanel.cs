@@ -60,7 +60,7 @@ public sealed class ShopBasePanel : Component, IPurchaseTabStrip
     {
         if (isActivate)
         {
-            scrollRect.Node.Require<ScrollRectHelper>().Initialize(isForce: false);
+            scrollRect.Cull();
         }
     }
 

@@ -38,8 +38,7 @@ internal static class ShopListLayout
         Node parent, string name, int columns, Vector2 cell, Action<Node> card, PurchaseConfirmationPanel confirmation)
     {
         var root = Kit.Group(parent, name);
-        var scroll = Kit.ScrollGrid(root, "List", cell, columns: columns);
-        scroll.Node.Add(new ScrollRectHelper());
+        var scroll = Kit.ScrollGrid(root, "List", cell, columns: columns).Culled();
         var empty = Kit.Group(root, "Empty").Hide();
         Kit.Icon(empty, "Icon", "icon_chest", 160).At(0, 80);
         Kit.Label(empty, "Message", "shop_empty", 36).Sized(880, 120).Pin(Anchor.Center, 0, -80).Tinted(Theme.MutedText);

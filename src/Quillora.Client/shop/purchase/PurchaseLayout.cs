@@ -76,8 +76,7 @@ internal static class PurchaseLayout
 
     private static PackageList Package(Node well, string poolName)
     {
-        var scroll = Kit.ScrollColumn(well, "Lines", Theme.SmallGap).Fill(Theme.SmallGap);
-        scroll.Node.Add(new ScrollRectHelper());
+        var scroll = Kit.ScrollColumn(well, "Lines", Theme.SmallGap).Fill(Theme.SmallGap).Culled();
         return new PackageList(new Template(poolName, PackageLine), scroll);
     }
 
