@@ -84,9 +84,7 @@ public static class AcademyLayout
         Kit.Inset(background, "Well").Fill(wellMargin);
 
         var list = Kit.Group(root, "ListArea").Fill(wellMargin);
-        var empty = Kit.Column(list, "Empty").Hide();
-        Kit.Icon(empty, "Icon", icon, 160);
-        Kit.Label(empty, "Text", $"academy_empty_{name.ToLowerInvariant()}").Tinted(Theme.MutedText).Sized(960, 96);
+        var empty = Kit.EmptyNotice(list, icon, $"academy_empty_{name.ToLowerInvariant()}", iconSide: 160, width: 960);
         var view = Kit.ScrollColumn(list, "List", Theme.SmallGap).Fill(4).Culled();
         return new TabPage(root, background, view, empty);
     }

@@ -28,7 +28,7 @@ internal static class GoalLayout
     {
         var popup = Kit.Popup(parent, "RewardsPopup", "academy_rewards_title", Theme.SmallPopup);
         var stage = Kit.Group(popup.Body, "Stage").Fill(0, 56, 0, 112);
-        Kit.Icon(stage, "Rays", "rays", 480).Tinted(Theme.Gold.WithAlpha(0.45f)).Turning(24);
+        Kit.Rays(stage, 480, Theme.Gold.WithAlpha(0.45f), turnSeconds: 24);
         Kit.Label(popup.Body, "Message", "academy_rewards_message").DockTop(56);
         return popup.Root.Add(new RewardsPanel
         {

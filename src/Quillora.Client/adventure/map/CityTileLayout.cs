@@ -34,8 +34,7 @@ internal static class CityTileLayout
     private static (Image Picture, Image Lock, Text Status, Button Button) Place(Node parent, string name, string titleId)
     {
         var card = Kit.Inset(parent, name).Flexible().Node;
-        var picture = Kit.Surface(card, "Picture", null).Fill(10).Tinted(new Color(0.7f, 0.68f, 0.8f));
-        picture.Fit = ImageFit.Cover;
+        var picture = Kit.Landscape(card, "Picture").Fill(10).Tinted(new Color(0.7f, 0.68f, 0.8f));
         Kit.Surface(card, "Frame", "frame_neutral");
         Kit.Heading(card, "Name", titleId, 48).DockTop(72, 24, Theme.Margin);
         return (

@@ -16,12 +16,11 @@ internal static class PostBattleLayout
     public static void Build(Node root)
     {
         var canvas = Kit.Canvas(root, "Canvas").Node;
-        var background = Kit.Surface(canvas, "Background", null);
-        background.Fit = ImageFit.Cover;
+        var background = Kit.Landscape(canvas, "Background");
         Kit.Dim(canvas, "Dim").Alpha = 0.5f;
 
         var results = Kit.Group(canvas, "Results").Hide();
-        Kit.Icon(results, "Rays", "rays", 1100).At(0, 400).Tinted(Theme.Gold.WithAlpha(0.45f)).Turning(60);
+        Kit.Rays(results, 1100, Theme.Gold.WithAlpha(0.45f), turnSeconds: 60).At(0, 400);
         var page = Page(results, "postbattle_title");
         var top = Kit.Group(page, "Top").DockTop(TopHeight);
         var player = Kit.Inset(top, "Player").Fill(0, 0, RewardsWidth + 24, 0).Node;

@@ -50,8 +50,7 @@ public static class PreBattleLayout
         var side = Kit.Group(panels, "Side").DockRight(SideWidth);
 
         var stage = Kit.Inset(main, "Stage").DockTop(StageHeight).Node;
-        var stageImage = Kit.Surface(stage, "Picture", null).Fill(10);
-        stageImage.Fit = ImageFit.Cover;
+        var stageImage = Kit.Landscape(stage, "Picture").Fill(10);
         Kit.Surface(stage, "Frame", "frame_neutral");
         var levelName = Kit.Ribbon(stage, "LevelName", null, 1040);
         levelName.Node.Parent?.Pin(Anchor.Top, 0, 32);
@@ -110,7 +109,7 @@ public static class PreBattleLayout
         SideName(stage, "EnemiesName", "prebattle_enemies", FormationCentre);
         var enemies = new Node("Enemies", stage).At(FormationCentre, FormationLevel);
         var boss = new Node("Boss", enemies).Scaled(1.5f).Hide();
-        Kit.Icon(boss, "Rays", "rays", 288).Tinted(Theme.Bad).Turning(40);
+        Kit.Rays(boss, 288, Theme.Bad, turnSeconds: 40);
         return
         [
             new Node("Front", enemies).At(-FormationStep, 0),

@@ -22,7 +22,7 @@ internal static class ResultPanelLayout
             .Rotation(rays, (0, 0), (1.9f, -40, Ease.Linear))
             .Scale(crest, (0, 0.3f), (0.4f, 1, Ease.OutBack))
             .Scale(title, (0.1f, 0), (0.45f, 1, Ease.OutBack))
-            .Event(0, () => PlaySound("battle_victory"))
+            .Event(0, () => Audio.PlayBuiltIn("battle_victory"))
             .Event(0.2f, confetti.Activate);
         foreach (var node in fadingOut)
         {
@@ -47,7 +47,7 @@ internal static class ResultPanelLayout
             .Rotation(flag, (0.5f, 0), (1.2f, -10))
             .Scale(title, (0.2f, 0), (0.7f, 1, Ease.OutBack))
             .Alpha(advice, (1, 0), (1.6f, 1))
-            .Event(0, () => PlaySound("battle_defeat"));
+            .Event(0, () => Audio.PlayBuiltIn("battle_defeat"));
         return root.Add(new LosePanel { animator = Animate(root, clip, LosePanel.loseAnimationTrigger) });
     }
 
@@ -80,6 +80,4 @@ internal static class ResultPanelLayout
         animator.AddState(clip).OnTrigger(trigger);
         return animator;
     }
-
-    private static void PlaySound(string name) => Audio.PlayAudioClip(Game.Current.Device.BuiltIn.LoadSound(name));
 }

@@ -20,7 +20,6 @@ internal static class TransitionPanelLayout
 
         var animator = root.Add(new Animator());
         var panel = root.Add(new TransitionPanel { animator = animator, number = number, panel = backdrop });
-        var sound = Game.Current.Device.BuiltIn.LoadSound("round_start");
 
         animator.AddState(new Clip(Clear, 0).Alpha(card, (0, 0)));
         animator.AddState(new Clip(TransitionPanel.transitionAnimationName, 1.9f)
@@ -47,6 +46,6 @@ internal static class TransitionPanelLayout
 
         void Darken(float opacity) => backdrop.Alpha = opacity;
 
-        void PlaySound() => Audio.PlayAudioClip(sound);
+        static void PlaySound() => Audio.PlayBuiltIn("round_start");
     }
 }

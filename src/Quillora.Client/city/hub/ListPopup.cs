@@ -7,10 +7,7 @@ internal static class ListPopup
     public static Node Fill(Popup popup, string emptyIcon, string emptyTextId)
     {
         var well = Kit.Inset(popup.Body, "Well").Node;
-        var empty = Kit.Column(well, "Empty").Hide();
-        Kit.Icon(empty, "Icon", emptyIcon, 128);
-        Kit.Label(empty, "Text", emptyTextId).Tinted(Theme.MutedText).Sized(640, 96);
-
+        var empty = Kit.EmptyNotice(well, emptyIcon, emptyTextId, iconSide: 128, width: 640);
         var view = Kit.ScrollColumn(well, "List", Theme.SmallGap).Fill(Theme.SmallGap);
         view.OnValueChanged.Bind(() => empty.Show(!view.Content.Children.Any(row => row.IsShown)));
         return view.Content;

@@ -54,7 +54,7 @@ internal static class LoginBonusLayout
             .Alpha(frame, (0, 0.3f), (0.3f, 1), (0.6f, 0.5f), (0.9f, 1))
             .Alpha(tick, (0.8f, 0), (1, 1))
             .Scale(tick, (0.8f, 2.2f), (1.15f, 1, Ease.OutBack))
-            .Event(1, () => Audio.PlayAudioClip(Game.Current.Device.BuiltIn.LoadSound("reward")))
+            .Event(1, () => Audio.PlayBuiltIn("reward"))
             .Event(TickSeconds, tickPanel.OnFinishTickAnimation));
 
         tile.Add(new LoginBonus4x6ListItem
@@ -76,7 +76,7 @@ internal static class LoginBonusLayout
     {
         var popup = Kit.Popup(parent, "LoginReward", "login_bonus_reward_title", new Vector2(880, 720));
         popup.Root.AtDepth(Depth.AboveLoadingScreen);
-        Kit.Icon(popup.Body, "Rays", "rays", 400).At(0, 156).Tinted(Theme.Gold.WithAlpha(0.6f)).Turning(24);
+        Kit.Rays(popup.Body, 400, Theme.Gold.WithAlpha(0.6f), turnSeconds: 24).At(0, 156);
 
         return popup.Root.Add(new LoginBonusRewardsPopupPanel
         {

@@ -13,7 +13,7 @@ public static class ItemCardLayout
         var showcase = Kit.Inset(column, "Showcase").Sized(0).Flexible(2).Node;
         var stage = Kit.Group(showcase, "Stage").Fill(6);
         stage.ClipsChildren = true;
-        Kit.Icon(stage, "Rays", "rays", 720).Tinted(Color.White.WithAlpha(0.2f)).Turning(TurnSeconds);
+        Kit.Rays(stage, 720, Color.White.WithAlpha(0.2f), TurnSeconds);
         var plain = Kit.Icon(stage, "Plain", "glow", HaloSide).Tinted(Theme.MutedText.WithAlpha(0.5f));
         var halos = ElementLayout.Halos(stage, HaloSide * 1.4f);
         var picture = Kit.Picture(Kit.Group(stage, "Float").Fill(0, 24, 0, 24), "Picture").Square(0.5f, 0.54f, 0.84f);

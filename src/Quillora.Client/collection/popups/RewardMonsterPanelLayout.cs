@@ -39,7 +39,7 @@ public static class RewardMonsterPanelLayout
     private static List<Node> Spotlight(Node stage)
     {
         var centre = new Node("Spotlight", stage).At(0, -40);
-        Kit.Icon(centre, "Rays", "rays", StageWidth - 24).Tinted(Color.White.WithAlpha(0.3f)).Turning(40);
+        Kit.Rays(centre, StageWidth - 24, Color.White.WithAlpha(0.3f), turnSeconds: 40);
         return ElementLayout.Halos(centre, StageWidth);
     }
 }

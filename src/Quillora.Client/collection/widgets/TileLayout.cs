@@ -21,8 +21,4 @@ public static class TileLayout
         face.Tag = ScrollRectHelper.RowTag;
         return face;
     }
-
-    /// <summary>Places a picture by fractions of its tile, so that it grows with the cell.</summary>
-    public static Image Square(this Image picture, float centreX, float centreY, float side) =>
-        picture.Span(new Vector2(centreX - (side / 2), centreY - (side / 2)), new Vector2(centreX + (side / 2), centreY + (side / 2)));
 }

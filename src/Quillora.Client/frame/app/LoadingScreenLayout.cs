@@ -41,7 +41,7 @@ internal static class LoadingScreenLayout
         var cover = Kit.Group(screen, "Cover");
         cover.Alpha = 0;
         Kit.Backdrop(cover, "Backdrop", "place_title").Tinted(Color.Parse("#4c4680"));
-        Kit.Icon(cover, "Rays", "rays", 900).At(0, 140).Tinted(Theme.Gold.WithAlpha(0.3f)).Turning(40, isUnscaled: true);
+        Kit.Rays(cover, 900, Theme.Gold.WithAlpha(0.3f), turnSeconds: 40, isUnscaled: true).At(0, 140);
         Kit.Icon(cover, "Emblem", "emblem", 420).At(0, 140);
         Spinner(cover, 72).At(0, -240);
         return cover;

@@ -72,6 +72,9 @@ public sealed class AudioManager : Singleton<AudioManager>
         }
     }
 
+    /// <summary>Plays one of the sounds that ship with the application.</summary>
+    public void PlayBuiltIn(string name) => PlayAudioClip(Game.Current.Device.BuiltIn.LoadSound(name));
+
     public void PlayDamageSFX(int damageType) => PlayAudioClip((DAMAGE_TYPE)damageType switch
     {
         DAMAGE_TYPE.NORMAL_DAMAGE => normalDamageClip,

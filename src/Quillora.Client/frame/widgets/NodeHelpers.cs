@@ -15,6 +15,17 @@ public static class NodeHelpers
         }
     }
 
+    /// <summary>Shows so many nodes from the front, as a row of stars does, and hides the others.</summary>
+    public static void ShowFirst(this IReadOnlyList<Node> nodes, int count)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            nodes[i].SetShown(i < count);
+        }
+    }
+
+    public static List<Node> Nodes(this IEnumerable<IHasNode> widgets) => [.. widgets.Select(widget => widget.Node)];
+
     /// <summary>The node's component of a type, which is added when there is none.</summary>
     public static T GetOrAdd<T>(this IHasNode item) where T : Component, new() => item.Node.Get<T>() ?? item.Node.Add(new T());
 

@@ -109,6 +109,6 @@ internal sealed class EggAct
     private void Crack()
     {
         chips.Activate();
-        PlaySound("egg_crack");
+        Audio.PlayBuiltIn("egg_crack");
     }
 }

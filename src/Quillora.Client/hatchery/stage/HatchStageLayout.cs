@@ -64,6 +64,4 @@ public static class HatchStageLayout
 
     internal static ParticleEmitter Emitter(Node parent, string name, EmitterSettings settings) =>
         new Node(name, parent).Add(new ParticleEmitter(settings) { PlaysWhenShown = settings.Loops });
-
-    internal static void PlaySound(string name) => Audio.PlayAudioClip(Game.Current.Device.BuiltIn.LoadSound(name));
 }

@@ -80,9 +80,9 @@ internal sealed class RevealAct
             .Animate(amount => FigureHolder.Flash = amount, (suspense, 1), (suspense + 0.4f, 0))
             .Scale(banner, (suspense + 0.3f, 0), (suspense + 0.6f, 1, Ease.OutBack))
             .Event(0, shell.Activate)
-            .Event(0, () => PlaySound("egg_crack"))
+            .Event(0, () => Audio.PlayBuiltIn("egg_crack"))
             .Event(suspense, sparks.Activate)
-            .Event(suspense, () => PlaySound("egg_reveal"));
+            .Event(suspense, () => Audio.PlayBuiltIn("egg_reveal"));
         AddLights(clip, resonance, suspense);
         AddStars(clip, resonance < Common ? 0 : resonance, suspense + 0.6f);
         AddFanfare(clip, resonance, suspense);
@@ -137,7 +137,7 @@ internal sealed class RevealAct
 
         if (resonance == Rare)
         {
-            clip.Event(burst + 1.4f, () => PlaySound("level_up"));
+            clip.Event(burst + 1.4f, () => Audio.PlayBuiltIn("level_up"));
             foreach (var (index, firework) in fireworks.Index())
             {
                 clip.Event(burst + 0.5f + (index * 0.28f), firework.Activate);

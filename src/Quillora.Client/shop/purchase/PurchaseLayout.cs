@@ -59,7 +59,7 @@ internal static class PurchaseLayout
     {
         var upper = Kit.Group(body, "Upper").Fill(0, 0, 0, FooterHeight);
         var showpiece = Kit.Group(upper, "Showpiece").DockLeft(ShowpieceWidth);
-        Kit.Icon(showpiece, "Rays", "rays", 480).Tinted(Theme.Gold.WithAlpha(0.35f)).Turning(30);
+        Kit.Rays(showpiece, 480, Theme.Gold.WithAlpha(0.35f), turnSeconds: 30);
         return (ShopListLayout.Ware(showpiece, 320), Kit.Group(upper, "Details").Fill(ShowpieceWidth + Theme.Margin, 0, 0, 0));
     }
 

@@ -76,7 +76,7 @@ internal static class GuidedHatcheryLayout
         Kit.Backdrop(canvas.Node, "Place").ShowFromBundle(Map, $"{Map}_001");
 
         var crest = new Node("Crest", canvas.Node).At(0, 230);
-        Kit.Icon(crest, "Rays", "rays", 900).Tinted(Theme.Gold).Turning(40);
+        Kit.Rays(crest, 900, Theme.Gold, turnSeconds: 40);
         Kit.Icon(crest, "Laurel", "laurel", 440);
         Kit.Icon(crest, "Trophy", "icon_trophy", 192).At(0, 30);
         Kit.Ribbon(crest, "Title", "battle_victory", 560).Node.Parent?.At(0, -170);

@@ -62,6 +62,15 @@ public static partial class Kit
         return view;
     }
 
+    /// <summary>The hidden icon and sentence that stand in for the rows of an empty list.</summary>
+    public static Node EmptyNotice(Node parent, string icon, string stringId, float iconSide, float width)
+    {
+        var notice = Column(parent, "Empty").Hide();
+        Icon(notice, "Icon", icon, iconSide);
+        Label(notice, "Text", stringId).Tinted(Theme.MutedText).Sized(width, 96);
+        return notice;
+    }
+
     /// <summary>A hidden window with a title ribbon over a dimmed screen that takes all taps.</summary>
     public static Popup Popup(Node parent, string name, string? titleId, Vector2 size)
     {

@@ -21,6 +21,13 @@ public static partial class Kit
     /// <summary>A picture stretched over its parent, by nine slices if it has them.</summary>
     public static Image Surface(Node parent, string name, string? picture) => Group(parent, name).Add(new Image { Sprite = Find(picture) });
 
+    /// <summary>A picture that covers its parent and keeps its shape. The controller supplies the sprite.</summary>
+    public static Image Landscape(Node parent, string name) => Group(parent, name).Add(new Image { Fit = ImageFit.Cover });
+
+    /// <summary>The slowly turning rays behind something precious.</summary>
+    public static Image Rays(Node parent, float side, Color color, float turnSeconds, bool isUnscaled = false) =>
+        Icon(parent, "Rays", "rays", side).Tinted(color).Turning(turnSeconds, isUnscaled);
+
     /// <summary>The indigo panel with the gold line; fills its parent and takes taps.</summary>
     public static Image Panel(Node parent, string name) => Surface(parent, name, "panel").Blocking();
 
@@ -49,6 +56,10 @@ public static partial class Kit
         image.Node.Add(new Animator { IsUnscaled = isUnscaled }).AddState(turn);
         return image;
     }
+
+    /// <summary>Places a picture by fractions of its parent, so that it grows with it.</summary>
+    public static Image Square(this Image picture, float centreX, float centreY, float side) =>
+        picture.Span(new Vector2(centreX - (side / 2), centreY - (side / 2)), new Vector2(centreX + (side / 2), centreY + (side / 2)));
 
     public static Image Blocking(this Image image)
     {

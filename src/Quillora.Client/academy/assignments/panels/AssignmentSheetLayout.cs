@@ -20,9 +20,7 @@ internal static class AssignmentSheetLayout
     public static Image Scene(Node parent, float height)
     {
         var frame = Kit.Inset(parent, "Scene").DockTop(height).Node;
-        var picture = Kit.Surface(frame, "Place", null).Fill(Theme.SmallGap);
-        picture.Fit = ImageFit.Cover;
-        return picture;
+        return Kit.Landscape(frame, "Place").Fill(Theme.SmallGap);
     }
 
     public static AssignmentSheetView View(Image backdrop, Image scene, Node partyRow, float slotSide, Node meterArea, RewardSlots rewards)
