@@ -92,8 +92,7 @@ public sealed class TutorialManager : Component
         }
 
         button.Interactable = true;
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(() =>
+        button.Listen(() =>
         {
             button.Interactable = false;
             ClosePopUp(name);

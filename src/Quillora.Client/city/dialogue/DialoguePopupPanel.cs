@@ -183,7 +183,7 @@ public sealed partial class DialoguePopupPanel : Component
 
     private static void TutorialUpdateCallback(JsonNode? reply)
     {
-        if (reply.Has(HttpResponseKeys.Success) && !reply.Succeeded() && reply.Has(HttpResponseKeys.Error))
+        if (reply.IsRefusal() && reply.Has(HttpResponseKeys.Error))
         {
             Errors.ProcessError(reply.ErrorCode());
         }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Client.City;
 
 /// <summary>The letters that lie in the city's mailbox. They are delivered anew every week.</summary>
@@ -24,7 +22,7 @@ internal static class CityMail
             message = Localize(id + "_message"),
 
             // The list shows this text as it stands.
-            createdDate = TimeHelper.UnixTimeStampToDateTime(delivered).ToString("dd MMM yy", CultureInfo.InvariantCulture),
+            createdDate = TimeHelper.ShortDate(delivered),
             expiryDate = RecordText.Decimal(delivered + Week),
             rewardsItemList = [.. itemIds.Select(Hub.itemDataRepository.FindItem).OfType<ItemData>().Select(item => new ItemData(item, 1))],
         };

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Client.City;
 
 /// <summary>One row of the news list.</summary>
@@ -31,8 +29,7 @@ public sealed class NewsListIcon : Component
         };
 
         // The server's number may lie beyond any date.
-        var start = TimeHelper.UnixTimeStampToDateTime(uint.CreateSaturating(newsData.startDateSeconds));
-        newsDateText.Value = start.ToString("dd MMM yy", CultureInfo.InvariantCulture);
+        newsDateText.Value = TimeHelper.ShortDate(uint.CreateSaturating(newsData.startDateSeconds));
         newsClickButton.Listen(() => OpenAndInitializeNewsPopUpPanel(newsIndex, popUpPanel, newsListPanel));
     }
 }

@@ -17,6 +17,9 @@ public static class RecordText
 
     public static string Decimal(long number) => number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A balance, with commas between its thousands.</summary>
+    public static string Grouped(long number) => number.ToString("N0", CultureInfo.InvariantCulture);
+
     /// <summary>A number as it stands in a key: eight digits, so that keys sort like numbers.</summary>
     public static string Padded(int number) => number.ToString("D8", CultureInfo.InvariantCulture);
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Client.Frame;
 
 /// <summary>The settings and the session kept on the device. Credentials go to its protected storage.</summary>
@@ -127,9 +125,9 @@ public sealed class PlayerPrefData : Singleton<PlayerPrefData>
         }
     }
 
-    private static int GetInt(string key) => int.TryParse(Plain.Get(key), CultureInfo.InvariantCulture, out var number) ? number : 0;
+    private static int GetInt(string key) => RecordText.ToInt(Plain.Get(key));
 
-    private static void SetInt(string key, int value) => Plain.Set(key, value.ToString(CultureInfo.InvariantCulture));
+    private static void SetInt(string key, int value) => Plain.Set(key, RecordText.Decimal(value));
 
     private static bool GetSwitch(string key)
     {

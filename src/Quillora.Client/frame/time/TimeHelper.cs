@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillora.Client.Frame;
 
 /// <summary>The wall clock in Unix seconds.</summary>
@@ -8,6 +10,10 @@ public static class TimeHelper
     /// <summary>The date and time in the device's time zone.</summary>
     public static DateTime UnixTimeStampToDateTime(double unixTimeStamp) =>
         TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddSeconds(unixTimeStamp), Game.Current.Clock.LocalTimeZone);
+
+    /// <summary>The day as the lists of news and mail show it.</summary>
+    public static string ShortDate(double unixTimeStamp) =>
+        UnixTimeStampToDateTime(unixTimeStamp).ToString("dd MMM yy", CultureInfo.InvariantCulture);
 
     public static int ConvertToUnixDays(long time) => (int)(time / GameController.DateTimeSecondsPerDay);
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Client.Frame;
 
 /// <summary>The currency bar: the player's energy with the time until its next point, the gold and the gems.</summary>
@@ -28,8 +26,8 @@ public sealed class ResourcePanel : Component
         }
 
         energyText.Value = player.DisplayEnergy;
-        coinText.Value = player.Coins.ToString("N0", CultureInfo.InvariantCulture);
-        gemsText.Value = player.Gems.ToString("N0", CultureInfo.InvariantCulture);
+        coinText.Value = RecordText.Grouped(player.Coins);
+        gemsText.Value = RecordText.Grouped(player.Gems);
 
         var isRecovering = player.Energy < Config.MAX_ENERGY;
         energyTimer.Show(isRecovering).ResetTimerTween();

@@ -62,12 +62,7 @@ public sealed class EggGrid(ScrollView eggsScrollRect, Template listItemTmpl, in
         eggCellCollection.Clear();
     }
 
-    private static void AddListItemClickListener(Button button, Action choose)
-    {
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(Audio.PlayIconTapEffect);
-        button.OnClick.Add(choose);
-    }
+    private static void AddListItemClickListener(Button button, Action choose) => button.Listen(Audio.PlayIconTapEffect, choose);
 
     private void ExpandSlot(int count)
     {

@@ -96,8 +96,7 @@ public sealed partial class IncubatorsManager
 
         // Nothing may be tapped until the presentation covers the screen.
         App.ShowFastLoadScreen();
-        skipHatchingButton.OnClick.RemoveAll();
-        skipHatchingButton.OnClick.Add(() => SkipHatching(monster));
+        skipHatchingButton.Listen(() => SkipHatching(monster));
         hatcheryManagerScript.InitializeEggAnimationSprites(
             egg,
             () => hatchingTask = StartTask(hatcheryManagerScript.PlayHatchingSequence(monster, () => Welcome(monster))),

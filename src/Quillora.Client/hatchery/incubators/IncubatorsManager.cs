@@ -116,12 +116,7 @@ public sealed partial class IncubatorsManager : Component, ITabStrip
         Listen(row.actionButton, OnListItemActionClick);
         incubatorRowCollection[slot.id] = row;
 
-        void Listen(Button button, Action<string> click)
-        {
-            button.OnClick.RemoveAll();
-            button.OnClick.Add(Audio.PlayTapOpenEffect);
-            button.OnClick.Add(() => click(slot.id));
-        }
+        void Listen(Button button, Action<string> click) => button.Listen(Audio.PlayTapOpenEffect, () => click(slot.id));
     }
 
     private void InitializeBackgroundProfiles()

@@ -33,12 +33,8 @@ public sealed partial class ShopManager
         AddMonsterIconClickListener(tile.monsterIconButton, monster);
     }
 
-    private void AddMonsterIconClickListener(Button button, PlayerMonsterData monsterData)
-    {
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(() =>
-            gacha.rewardMonsterPanelScript.Initialize(this, null, monsterData, null, ExitRewardPanelToMultiGacha, null));
-    }
+    private void AddMonsterIconClickListener(Button button, PlayerMonsterData monsterData) =>
+        button.Listen(() => gacha.rewardMonsterPanelScript.Initialize(this, null, monsterData, null, ExitRewardPanelToMultiGacha, null));
 
     private void ExitRewardPanelToMultiGacha() => gacha.multiGachaPanel.Show();
 }

@@ -34,7 +34,7 @@ public sealed class ShopListItem : Component
         {
             var product = Purchaser.Instance.FindProduct(shopItemData.GetProductId());
             inAppPurchaseNumText.Value = product?.PriceText ?? Localize("not_applicable_label");
-            resourceGemNumText.Value = RecordText.Format("{0:N0}", shopItemData.FirstPackageItem.quantity);
+            resourceGemNumText.Value = RecordText.Grouped(shopItemData.FirstPackageItem.quantity);
         }
 
         if (isCheckExpiryDate)

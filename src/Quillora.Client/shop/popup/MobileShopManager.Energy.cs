@@ -59,7 +59,7 @@ public sealed partial class MobileShopManager
             refilled();
             AnalyticsManager.LogCurrencySpent(AnalyticsManager.ENERGY, AnalyticsManager.GEMS, RefillPrice);
         }
-        else if (response.Has(HttpResponseKeys.Success))
+        else if (response.IsRefusal())
         {
             Errors.ProcessError(response.ErrorCode());
         }

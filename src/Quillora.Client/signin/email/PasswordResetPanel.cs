@@ -14,8 +14,7 @@ public sealed class PasswordResetPanel : Component
     {
         quantityInputField.Value = "1";
         maxQuantityText.Value = $"/ {eggData.quantity}";
-        okButton.OnClick.RemoveAll();
-        okButton.OnClick.Add(() => Sell(eggData));
+        okButton.Listen(() => Sell(eggData));
         this.Show();
     }
 

@@ -131,8 +131,7 @@ public sealed class LoginManager : SceneController, ISceneManager
     {
         DisableSelectionPanel();
         nicknameOKButton.Interactable = true;
-        nicknameOKButton.OnClick.RemoveAll();
-        nicknameOKButton.OnClick.Add(() => SubmitNickname(nicknameInputField.Value, App.gameServerURL, InputNicknameCallback));
+        nicknameOKButton.Listen(() => SubmitNickname(nicknameInputField.Value, App.gameServerURL, InputNicknameCallback));
         nicknamePanel.Show();
         nicknameInputField.Focus();
     }
@@ -216,8 +215,7 @@ public sealed class LoginManager : SceneController, ISceneManager
 
     private void Offer(Button button, Action signIn)
     {
-        button.Show().OnClick.RemoveAll();
-        button.OnClick.Add(() =>
+        button.Show().Listen(() =>
         {
             if (!isSigningIn)
             {
