@@ -67,19 +67,6 @@ public sealed class LoginBonusPopupPanel : Component
         postCallback?.Invoke();
     }
 
-    private static void AddToItems(RewardData reward, ItemData catalogueItem)
-    {
-        var items = Hub.playerItemDataRepository;
-        if (items.FindDataWithStringKey(ItemData.GetUniqueKey(catalogueItem.id, reward.rarity)) is { } stack)
-        {
-            stack.quantity += reward.quantity;
-        }
-        else
-        {
-            items.AddData(new ItemData(catalogueItem, reward.quantity) { properties = { rarity = reward.rarity } });
-        }
-    }
-
     private void BuildCalendar(LoginRewardData today, Bundle icons)
     {
         FinalizeScene();
@@ -128,19 +115,7 @@ public sealed class LoginBonusPopupPanel : Component
         }
 
         dueReward = null;
-        switch (item.id)
-        {
-            case GameController.ItemIdGem:
-                Player.UpdateGems(reward.quantity);
-                break;
-            case GameController.ItemIdGold:
-                Player.UpdateCoins(reward.quantity);
-                break;
-            default:
-                AddToItems(reward, item);
-                break;
-        }
-
+        Payout.Credit(reward, item);
         resourcePanel.Refresh();
     }
 }

@@ -1,6 +1,6 @@
-namespace Quillora.Client.Academy;
+namespace Quillora.Client.Data;
 
-/// <summary>Credits the academy's rewards to the records in memory. The server keeps its own account of them.</summary>
+/// <summary>Credits the rewards of goals, assignments and login days to the records. The server keeps its own account.</summary>
 internal static class Payout
 {
     /// <summary>The catalogue item with that id. One that the catalogue lacks is logged and gives null.</summary>
@@ -15,10 +15,18 @@ internal static class Payout
         return item;
     }
 
-    /// <summary>A goal's item joins the stack of its own rarity.</summary>
     public static void CreditGoalReward(RewardData reward)
     {
-        if (CreditCurrency(reward.rewardId, reward.quantity) || FindItem(reward.rewardId) is not { } item)
+        if (!CreditCurrency(reward.rewardId, reward.quantity) && FindItem(reward.rewardId) is { } item)
+        {
+            Credit(reward, item);
+        }
+    }
+
+    /// <summary>Pays a reward line in its catalogue item. An item joins the stack of the line's own rarity.</summary>
+    public static void Credit(RewardData reward, ItemData item)
+    {
+        if (CreditCurrency(item.id, reward.quantity))
         {
             return;
         }
@@ -49,7 +57,7 @@ internal static class Payout
     }
 
     /// <summary>False when the id names neither gold nor gems.</summary>
-    private static bool CreditCurrency(string itemId, int quantity)
+    private static bool CreditCurrency(string? itemId, int quantity)
     {
         switch (itemId)
         {
