@@ -10,6 +10,7 @@ public static class Elements
     public const int Ether = 3;
     public const int Light = 4;
     public const int Shadow = 5;
+    public const int Count = 6;
 
     /// <summary>The element that counters the given one.</summary>
     public static int CounterOf(int element) => element switch

@@ -1,3 +1,5 @@
+using Quillora.Client.Adventure;
+
 namespace Quillora.Client.Academy;
 
 // The ways out of the academy.
@@ -34,7 +36,7 @@ public sealed partial class AcademyManager
         }
         else if (Hub.playerMapDataRepository.FindDataWithStringKey(area)?.IsOpen(level, difficulty) == true)
         {
-            App.SwitchScene(scene, scene == SceneList.MAP ? MapParameters(area, level, difficulty) : null);
+            App.SwitchScene(scene, scene == SceneList.MAP ? MapReturn.To(area, level, difficulty, SceneList.ACADEMY) : null);
         }
         else
         {
@@ -42,12 +44,4 @@ public sealed partial class AcademyManager
             Prompt.Notify(Localize("academy_locked_warning", GetDifficultyStringViaIndex(difficulty), areaName, level));
         }
     }
-
-    private static Dictionary<string, string> MapParameters(string area, int level, int difficulty) => new()
-    {
-        [GameController.KeyMapID] = area,
-        [GameController.KeyLevelID] = RecordText.Decimal(level),
-        [GameController.KeyDifficulty] = RecordText.Decimal(difficulty),
-        [GameController.KeyScene] = SceneList.ACADEMY,
-    };
 }

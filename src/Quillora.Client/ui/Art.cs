@@ -3,7 +3,8 @@ namespace Quillora.Client.Ui;
 /// <summary>The pictures that ship with the application, by bare name.</summary>
 public static class Art
 {
-    private static readonly string[] ElementNames = ["water", "fire", "nature", "ether", "light", "shadow"];
+    /// <summary>By element code, as they stand in the names of pictures.</summary>
+    public static readonly IReadOnlyList<string> ElementNames = ["water", "fire", "nature", "ether", "light", "shadow"];
 
     public static Sprite? Get(string name) => Game.Current.Device.BuiltIn.LoadSprite(name);
 

@@ -5,12 +5,16 @@ public static class MapReturn
 {
     public const string FirstClear = "1";
 
-    public static Dictionary<string, string> From(string scene) => new()
+    public static Dictionary<string, string> From(string scene) =>
+        To(Hub.battleData.mapId, Hub.battleData.level, Hub.battleData.difficulty, scene);
+
+    /// <summary>Opens the map at any level.</summary>
+    public static Dictionary<string, string> To(string mapId, int level, int difficulty, string fromScene) => new()
     {
-        [GameController.KeyMapID] = Hub.battleData.mapId,
-        [GameController.KeyLevelID] = RecordText.Decimal(Hub.battleData.level),
-        [GameController.KeyDifficulty] = RecordText.Decimal(Hub.battleData.difficulty),
-        [GameController.KeyScene] = scene,
+        [GameController.KeyMapID] = mapId,
+        [GameController.KeyLevelID] = RecordText.Decimal(level),
+        [GameController.KeyDifficulty] = RecordText.Decimal(difficulty),
+        [GameController.KeyScene] = fromScene,
     };
 
     /// <summary>Also tells the map whether the battle was fought on the player's newest level.</summary>

@@ -28,14 +28,16 @@ public partial class BattleManager
         }
     }
 
-    protected virtual IEnumerator<Wait> VictorySequence()
+    protected virtual IEnumerator<Wait> VictorySequence() => Celebrate(VictorySeconds, PostBattleResultToServer);
+
+    protected IEnumerator<Wait> Celebrate(double seconds, Action afterwards)
     {
         yield return Wait.Frame;
         state = STATES.TRANSITION;
         StartTask(PlayVictorySequence());
         Battle.result = BattleData.Win;
-        yield return Wait.Seconds(VictorySeconds);
-        PostBattleResultToServer();
+        yield return Wait.Seconds(seconds);
+        afterwards();
     }
 
     protected IEnumerator<Wait> PlayVictorySequence()

@@ -1,10 +1,10 @@
+using Quillora.Rules;
+
 namespace Quillora.Client.Battle;
 
 /// <summary>The kind of template that describes a skill banner. It sweeps in over its caster's half of the sky.</summary>
 internal static class SkillBannerLayout
 {
-    private const int ElementCount = 6;
-
     // The band fits between the buttons above and the health bars of the back row.
     private const float Height = 366;
     private const float ScreenEdge = 960;
@@ -22,7 +22,7 @@ internal static class SkillBannerLayout
     {
         var banner = new Node("Banner", root).Sized(BandSize).Hide();
         Band(banner, "Edge", Theme.Ink, side).Fill(new Edges(0, -6));
-        Node[] waves = [.. Enumerable.Range(0, ElementCount)
+        Node[] waves = [.. Enumerable.Range(0, Elements.Count)
             .Select(element => Band(banner, $"Wave{element}", Theme.ElementColor(element), side))];
         var monster = Kit.Icon(banner, "Caster", null, 200).At(side * 274, -16);
         monster.Node.Scale = new Vector2(-side, 1);

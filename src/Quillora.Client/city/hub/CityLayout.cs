@@ -6,9 +6,6 @@ internal static class CityLayout
     /// <summary>Above the buildings' signs.</summary>
     private const int InterfaceOrder = 2;
 
-    private static readonly string[] BadgedScenes =
-        [SceneList.MAP, SceneList.ACADEMY, SceneList.INVENTORY, SceneList.ITEMINVENTORY, SceneList.HATCHERY, SceneList.SKILLTREE];
-
     public static void Build(Node root)
     {
         var buildings = BuildTown(Kit.Canvas(root, "Canvas").Node);
@@ -38,7 +35,7 @@ internal static class CityLayout
             fieldButton = buildings[SceneList.RANCH],
             loginBonusPanel = LoginBonusLayout.Build(canvas, resources),
             dailyButton = daily.Node,
-            notificationObjectList = [.. BadgedScenes.Select(scene => BuildingLayout.AddBadge(buildings[scene]))],
+            notificationObjectList = [.. CityManager.BadgeScenes.Select(scene => BuildingLayout.AddBadge(buildings[scene]))],
             buffIconObjectsList = [.. buffs.Node.AllInChildren<BuffListIcon>(includeHidden: true)],
             buffTextListItem = BuffLayout.RowTemplate,
             buffTextListPanel = ListPopup.Fill(buffList, "icon_clock", "city_buffs_empty"),

@@ -6,7 +6,7 @@ public sealed partial class CityManager
     private const int InitialBuffRows = 10;
     private const int MaxBuffRows = 25;
 
-    private static readonly string[] BadgeScenes =
+    public static readonly IReadOnlyList<string> BadgeScenes =
         [SceneList.MAP, SceneList.ACADEMY, SceneList.INVENTORY, SceneList.ITEMINVENTORY, SceneList.HATCHERY, SceneList.SKILLTREE];
 
     /// <summary>In the order of <see cref="BadgeScenes"/>.</summary>

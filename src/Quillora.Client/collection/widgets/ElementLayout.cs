@@ -25,7 +25,7 @@ public static class ElementLayout
 
     /// <summary>A halo in each element's colour, to stand behind a figure.</summary>
     public static List<Node> Halos(Node parent, float side) =>
-        Enumerable.Range(Elements.Water, Elements.Shadow + 1)
+        Enumerable.Range(Elements.Water, Elements.Count)
             .Select(code => Kit.Icon(parent, $"Halo{code}", "glow", side).Tinted(Theme.ElementColor(code).WithAlpha(0.75f)).Hide())
             .Nodes();
 }

@@ -28,7 +28,7 @@ public sealed class HatchStage : Component
 
     /// <summary>The lights and particles that take the monster's colour.</summary>
     public required IReadOnlyList<Graphic> elementLights;
-    public IReadOnlyList<string> eggElementNames = ["water", "fire", "nature", "ether", "light", "shadow"];
+    public IReadOnlyList<string> eggElementNames = Art.ElementNames;
     public float scaleFactorS = 1.5f;
     public readonly List<Node> gachaMonsterPool = [];
 

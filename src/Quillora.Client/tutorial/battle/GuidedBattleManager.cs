@@ -86,15 +86,7 @@ public sealed partial class GuidedBattleManager(BattleView view) : BattleManager
         StartBattle();
     }
 
-    protected override IEnumerator<Wait> VictorySequence()
-    {
-        yield return Wait.Frame;
-        state = STATES.TRANSITION;
-        StartTask(PlayVictorySequence());
-        Battle.result = BattleData.Win;
-        yield return Wait.Seconds(VictorySeconds);
-        FinishTutorialCity();
-    }
+    protected override IEnumerator<Wait> VictorySequence() => Celebrate(VictorySeconds, FinishTutorialCity);
 
     private static ItemData? LendPotions(string itemId, Text counter)
     {
