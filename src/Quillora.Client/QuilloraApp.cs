@@ -15,7 +15,7 @@ public static class QuilloraApp
         FigureTemplate.Register();
         EffectTemplate.Register();
         SkillBannerLayout.Register();
-        MapPanelTemplate.Register();
+        MapPanelLayout.Register();
         SkillTreePanelLayout.Register();
         SceneRegistry.Register(Game.Current.Scenes);
         Node.Build(() => HubLayout.Build(settings, services));

@@ -17,8 +17,8 @@ internal static class SceneRegistry
     {
         scenes.Register("AnimationTest", DevelopmentScenes.Animations);
         scenes.Register("ClientTest", DevelopmentScenes.Client);
-        scenes.Register("MonsterTest", BattleTestLayouts.BuildMonsterTest);
-        scenes.Register("SkillTest", BattleTestLayouts.BuildSkillTest);
+        scenes.Register("MonsterTest", BattleTestLayout.BuildMonsterTest);
+        scenes.Register("SkillTest", BattleTestLayout.BuildSkillTest);
         scenes.Register("TestScene", DevelopmentScenes.Widgets);
         scenes.Register("TextTest", DevelopmentScenes.Typewriter);
         scenes.Register(SceneList.ACADEMY, AcademyLayout.Build);

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Academy;
 
 /// <summary>Lays out the academy: four tabs over a board of rows, and the windows that open from it.</summary>
-public static class AcademyLayout
+internal static class AcademyLayout
 {
     private const float BoardWidth = 1560;
     private const float TabHeight = 84;

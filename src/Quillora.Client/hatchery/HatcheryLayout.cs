@@ -3,7 +3,7 @@ using Quillora.Client.Collection;
 namespace Quillora.Client.Hatchery;
 
 /// <summary>Lays out the hatchery scene.</summary>
-public static class HatcheryLayout
+internal static class HatcheryLayout
 {
     private const float DetailsWidth = 600;
     private static readonly Vector2 BoardSize = new(1856, 816);

@@ -3,7 +3,7 @@ using Quillora.Client.Collection;
 namespace Quillora.Client.Adventure;
 
 /// <summary>Lays out the pre-battle screen: team and enemies face to face, the rewards, and the monsters to pick from.</summary>
-public static class PreBattleLayout
+internal static class PreBattleLayout
 {
     public const float TileSide = 152;
 

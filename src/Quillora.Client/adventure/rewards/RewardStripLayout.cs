@@ -1,7 +1,7 @@
 namespace Quillora.Client.Adventure;
 
 /// <summary>Lays out the reward strip: the currencies in a line, and below it the icons.</summary>
-public static class RewardStripLayout
+internal static class RewardStripLayout
 {
     private const float IconSide = 128;
     private const float CurrencyHeight = 64;

@@ -38,7 +38,7 @@ internal static class CityLayout
             notificationObjectList = [.. CityManager.BadgeScenes.Select(scene => BuildingLayout.AddBadge(buildings[scene]))],
             buffIconObjectsList = [.. buffs.Node.AllInChildren<BuffListIcon>(includeHidden: true)],
             buffTextListItem = BuffLayout.RowTemplate,
-            buffTextListPanel = ListPopup.Fill(buffList, "icon_clock", "city_buffs_empty"),
+            buffTextListPanel = ListPopupLayout.Fill(buffList, "icon_clock", "city_buffs_empty"),
         });
 
         buildings[SceneList.MAP].OnClick.Bind(city.GotoMap);

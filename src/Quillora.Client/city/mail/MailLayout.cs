@@ -15,7 +15,7 @@ internal static class MailLayout
         {
             parentObject = window,
             mailIconListItemTemplate = new Template(GameController.TagMailListItem, Row),
-            mailIconListPanel = ListPopup.Fill(popup, "icon_mail", "mail_empty"),
+            mailIconListPanel = ListPopupLayout.Fill(popup, "icon_mail", "mail_empty"),
             mailPopupPanel = Letter(window, popup.Root),
             dummyMailDataList = CityMail.Letters(),
         });

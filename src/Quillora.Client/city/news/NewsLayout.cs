@@ -44,7 +44,7 @@ internal static class NewsLayout
         var panel = popup.Root.Add(new NewsListPanel
         {
             newsIconListItem = new Template(GameController.TagNewsListItem, Row),
-            newsIconListPanel = ListPopup.Fill(popup, "icon_news", "city_news_empty"),
+            newsIconListPanel = ListPopupLayout.Fill(popup, "icon_news", "city_news_empty"),
             newsPopUpPanel = newsPopup,
         });
         popup.OnClose(() => panel.ClosePopUp(finalizeScene: true));

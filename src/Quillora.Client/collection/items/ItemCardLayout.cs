@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the storehouse's card: the item afloat in a halo, its name and description, and two buttons.</summary>
-public static class ItemCardLayout
+internal static class ItemCardLayout
 {
     private const float HaloSide = 440;
     private const float TurnSeconds = 40;

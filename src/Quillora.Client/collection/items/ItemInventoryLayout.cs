@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the storehouse: the tabs and tiles at the left, the card of the selected stack at the right.</summary>
-public static class ItemInventoryLayout
+internal static class ItemInventoryLayout
 {
     private const float Edge = 24;
     private const float ListShare = 304;

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the hub's popups for a monster and for a rune.</summary>
-public static class DetailsPopupLayout
+internal static class DetailsPopupLayout
 {
     private const float PictureColumn = 300;
 

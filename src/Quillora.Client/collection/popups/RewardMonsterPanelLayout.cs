@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the new-monster panel, hidden, over everything else that a scene draws.</summary>
-public static class RewardMonsterPanelLayout
+internal static class RewardMonsterPanelLayout
 {
     private const int Order = 100;
     private const float StageWidth = 600;

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the skill tree scene: the points and their buttons, the trees, and a skill's details.</summary>
-public static class SkillTreeLayout
+internal static class SkillTreeLayout
 {
     private const float SideWidth = 448;
     private const float SideHeight = 800;

@@ -3,7 +3,7 @@ using Quillora.Rules;
 namespace Quillora.Client.Collection;
 
 /// <summary>The kind of template that describes the skill tree panel: two trees, each with the places of its six skills.</summary>
-public static class SkillTreePanelLayout
+internal static class SkillTreePanelLayout
 {
     private const float IconSide = 160;
     private const float BadgeSide = 64;

@@ -3,7 +3,7 @@ using Quillora.Rules;
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the pictures that stand for the six elements.</summary>
-public static class ElementLayout
+internal static class ElementLayout
 {
     /// <summary>One hidden picture "prefix_element" per element code, each filling a new group of the parent.</summary>
     public static List<Node> Markers(Node parent, string name, string prefix)

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the place of a monster's figure. Its pivot is at the feet; at scale 1 a figure is up to 512 high.</summary>
-public static class FigureSlotLayout
+internal static class FigureSlotLayout
 {
     private const int InfoSortOrder = 4;
 

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the item tile. Its parts follow its size.</summary>
-public static class ItemTileLayout
+internal static class ItemTileLayout
 {
     public static ItemIcon Build(Node parent, string name, float side = TileLayout.Side) => Layout(new Node(name, parent).Sized(side));
 

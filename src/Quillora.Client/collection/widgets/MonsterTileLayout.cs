@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the monster tile. Its parts follow its size, so it fits any square cell from about 112 up.</summary>
-public static class MonsterTileLayout
+internal static class MonsterTileLayout
 {
     private static readonly Color Dimmed = new(0.38f, 0.36f, 0.46f);
 

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out a rune slot, a tile of the rune list and a line of rune effects.</summary>
-public static class RuneLayout
+internal static class RuneLayout
 {
     private const float PictureColumn = 144;
 

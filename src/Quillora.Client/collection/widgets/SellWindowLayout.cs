@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the window that sells part of a stack. Its owner binds the Sell and close buttons.</summary>
-public static class SellWindowLayout
+internal static class SellWindowLayout
 {
     public static SellWindow Build(Node parent, string name, string titleId)
     {

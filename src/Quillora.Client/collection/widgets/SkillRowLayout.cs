@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the rows of a skill list.</summary>
-public static class SkillRowLayout
+internal static class SkillRowLayout
 {
     private const float RowHeight = 124;
     private const float BadgeWidth = 120;

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out a centred row of five stars, gold over grey.</summary>
-public static class StarsLayout
+internal static class StarsLayout
 {
     private const int StarCount = 5;
     private const string Gold = "icon_star";

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out a monster's six statistics as cards that fill their parent.</summary>
-public static class StatisticsLayout
+internal static class StatisticsLayout
 {
     private const int Count = 6;
 

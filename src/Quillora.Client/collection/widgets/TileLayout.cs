@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>What the layouts of all tiles share.</summary>
-public static class TileLayout
+internal static class TileLayout
 {
     public const float Side = 160;
     public const string ContentName = "Content";

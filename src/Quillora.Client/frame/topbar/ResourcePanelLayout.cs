@@ -1,7 +1,7 @@
 namespace Quillora.Client.Frame;
 
 /// <summary>Lays out the currency bar.</summary>
-public static class ResourcePanelLayout
+internal static class ResourcePanelLayout
 {
     public const float Width = EnergyWidth + (2 * CurrencyWidth) + (2 * Gap);
 

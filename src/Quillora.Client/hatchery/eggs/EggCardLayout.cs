@@ -3,7 +3,7 @@ using Quillora.Client.Collection;
 namespace Quillora.Client.Hatchery;
 
 /// <summary>Lays out the large egg, and the lines that stand beside it.</summary>
-public static class EggCardLayout
+internal static class EggCardLayout
 {
     public const float Width = 480;
     private const float TileSide = 320;

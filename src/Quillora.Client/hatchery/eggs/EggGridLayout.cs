@@ -3,7 +3,7 @@ using Quillora.Client.Collection;
 namespace Quillora.Client.Hatchery;
 
 /// <summary>Lays out a grid of eggs and its cell.</summary>
-public static class EggGridLayout
+internal static class EggGridLayout
 {
     private const float CellSide = 208;
 

@@ -3,7 +3,7 @@ using Quillora.Client.Collection;
 namespace Quillora.Client.Hatchery;
 
 /// <summary>Lays out the strip of incubators and one incubator's card.</summary>
-public static class IncubatorRowLayout
+internal static class IncubatorRowLayout
 {
     private const float WindowSide = 296;
     private const float DomeSide = 264;

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Hatchery;
 
 /// <summary>Lays out the popup that starts an incubation.</summary>
-public static class IncubateEggPanelLayout
+internal static class IncubateEggPanelLayout
 {
     internal static readonly Vector2 Size = new(1280, 640);
 

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Hatchery;
 
 /// <summary>Lays out the popup that picks an egg.</summary>
-public static class SelectEggPanelLayout
+internal static class SelectEggPanelLayout
 {
     public static SelectEggPanel Build(Node parent, IncubateEggPanel incubatePanel)
     {

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Hatchery;
 
 /// <summary>Lays out the hatch stage: the hall, the egg, the reveal and the animator that plays them.</summary>
-public static class HatchStageLayout
+internal static class HatchStageLayout
 {
     /// <summary>The height of the pedestal's top in the hall.</summary>
     internal const float PedestalTop = -240;

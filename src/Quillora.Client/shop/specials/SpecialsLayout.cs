@@ -1,7 +1,7 @@
 namespace Quillora.Client.Shop;
 
 /// <summary>Lays out a specials offer, for a scene that wants one.</summary>
-public static class SpecialsLayout
+internal static class SpecialsLayout
 {
     public static SpecialsController Build(Node parent, string title, int jewels, int coins, int intervalSeconds)
     {

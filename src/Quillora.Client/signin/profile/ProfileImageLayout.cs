@@ -1,7 +1,7 @@
 namespace Quillora.Client.SignIn;
 
 /// <summary>Lays out the player's profile picture in its frame.</summary>
-public static class ProfileImageLayout
+internal static class ProfileImageLayout
 {
     public static PlayerProfileImage Build(Node parent, float side)
     {

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the fusion tab: the material slots over the preview of the resonance.</summary>
-public static class FusionTabLayout
+internal static class FusionTabLayout
 {
     private static readonly Vector2 SlotSize = new(144);
 

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the stables: the list at the left, the selected monster in the middle and four tabs at the right.</summary>
-public static class InventoryLayout
+internal static class InventoryLayout
 {
     public const float ListWidth = 552;
 

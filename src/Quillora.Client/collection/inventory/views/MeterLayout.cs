@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out a rank, such as a level, over the bar of the progress towards the next.</summary>
-public static class MeterLayout
+internal static class MeterLayout
 {
     public const float Height = 104;
 

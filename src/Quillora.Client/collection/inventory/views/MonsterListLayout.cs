@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the stables' monster list: narrow beside the figure, or wide with the sort buttons.</summary>
-public static class MonsterListLayout
+internal static class MonsterListLayout
 {
     private const float TileSide = 144;
     private const float HeaderHeight = 112;

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the selected monster: as a figure beside the narrow list, or as a card under the wide one.</summary>
-public static class MonsterProfileLayout
+internal static class MonsterProfileLayout
 {
     public const float CardHeight = 208;
 

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the rune tab, and the list of free runes that covers the monsters while a slot is being filled.</summary>
-public static class RuneTabLayout
+internal static class RuneTabLayout
 {
     private const float SlotSide = 128;
 

@@ -1,7 +1,7 @@
 namespace Quillora.Client.Collection;
 
 /// <summary>Lays out the statistics tab: level, resonance, the six values and the lock.</summary>
-public static class StatisticsTabLayout
+internal static class StatisticsTabLayout
 {
     private const float LockRowHeight = 104;
 

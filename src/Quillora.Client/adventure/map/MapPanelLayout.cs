@@ -1,7 +1,7 @@
 namespace Quillora.Client.Adventure;
 
 /// <summary>The kind of template that describes the world map: its land, and where each area's landmark stands.</summary>
-internal static class MapPanelTemplate
+internal static class MapPanelLayout
 {
     private const float LabelDrop = 160;
 

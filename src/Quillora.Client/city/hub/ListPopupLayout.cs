@@ -1,7 +1,7 @@
 namespace Quillora.Client.City;
 
 /// <summary>Lays out the inside of a popup that is one scrolling list.</summary>
-internal static class ListPopup
+internal static class ListPopupLayout
 {
     /// <summary>Gives the parent of the rows. While it shows none, an icon and a sentence stand in their place.</summary>
     public static Node Fill(Popup popup, string emptyIcon, string emptyTextId)

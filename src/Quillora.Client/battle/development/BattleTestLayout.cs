@@ -1,7 +1,7 @@
 namespace Quillora.Client.Battle;
 
 /// <summary>Lays out the two scenes in which a developer looks at battle art without playing a battle.</summary>
-internal static class BattleTestLayouts
+internal static class BattleTestLayout
 {
     private const string TestSpecies = "monster_027";
 
