@@ -13,11 +13,21 @@ public sealed partial class GameHarness
     public void SkipDownloads() =>
         Preferences.Set("abvers_list", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "bundles", "versions.json")));
 
+    /// <summary>Answers every request for news with none, so that no news popup opens in the city.</summary>
+    public void SkipNews() => Network.Replace("/news", Reply.Body("""{"success":1,"news":[]}"""));
+
     /// <summary>Makes a bundle's downloads fail from now on, and drops its cached copy. <c>Network.Restore</c> mends it.</summary>
     public void BreakBundle(string name, Reply? reply = null)
     {
         Game.Bundles.Clear(name);
         Network.Replace($"/Android/{name}", reply ?? Reply.NotFound);
+    }
+
+    /// <summary>Like <see cref="BreakBundle"/>, for a bundle that an earlier screen may still hold open.</summary>
+    public void BreakUsedBundle(string name)
+    {
+        WaitUntil(() => !Services.Bundles.currentAssetBundles.ContainsKey(name));
+        BreakBundle(name);
     }
 
     /// <summary>Registers a named guest, who has not begun the guided run, and stores its session on the device.</summary>

@@ -50,10 +50,9 @@ public sealed partial class GameHarness : Stage
     {
         var game = new GameHarness(options);
         game.SkipDownloads();
-        game.Network.Replace("/news", Reply.Body("""{"success":1,"news":[]}"""));
+        game.SkipNews();
         game.CreateGuest(player =>
         {
-            player.CompleteTutorial();
             player.CompleteAllTutorials();
             player.Record.NextLoginBonusTime = long.MaxValue;
             arrange?.Invoke(player);

@@ -16,21 +16,21 @@ public sealed class AcademySceneTests
         using var game = GameHarness.InCity();
         game.Network.ReplaceOnce(path, code is null ? Reply.None : Reply.Error(code.Value));
         game.Open(SceneList.ACADEMY);
-        Assert.Equal(Localize(messageId), game.Prompt);
+        game.AssertPrompt(messageId);
 
         game.Tap("Prompt/OK");
         game.Tap("Tabs/Assignments");
         game.Tap("Back");
         game.WaitForScene(SceneList.CITY);
         Errors.ProcessError(492);
-        Assert.Equal(Localize("error_general_game_service"), game.Prompt);
+        game.AssertPrompt("error_general_game_service");
     }
 
     [Fact]
     public void WithoutItsIconsTheSceneOpensWithoutRows()
     {
         using var game = GameHarness.InCity();
-        game.LoseBundle(GameController.AssetBundleNameItem);
+        game.BreakUsedBundle(GameController.AssetBundleNameItem);
         game.Open(SceneList.ACADEMY);
 
         Assert.Empty(game.All<AcademyMissionListItem>());

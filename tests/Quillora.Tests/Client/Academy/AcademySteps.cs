@@ -43,19 +43,6 @@ internal static class AcademySteps
         }
     }
 
-    public static void TapAndLoad(this GameHarness game, string name)
-    {
-        game.Tap(name);
-        game.WaitUntilLoaded();
-    }
-
-    /// <summary>Lets go of a bundle that may still be open, and makes its next load fail.</summary>
-    public static void LoseBundle(this GameHarness game, string name)
-    {
-        game.Wait(1);
-        game.BreakBundle(name);
-    }
-
     public static void AssertInStepWithServer(this GameHarness game)
     {
         game.AssertRecordsMatchServer();

@@ -39,7 +39,7 @@ public sealed class AssignmentTests
         game.Plan(Garden);
         game.Pick(party);
         Assert.Equal($"{chance}%", game.TextOf("AssignmentPanel/Chance"));
-        game.TapAndLoad("AssignmentPanel/Start");
+        game.TapAndWait("AssignmentPanel/Start");
 
         Assert.Equal($"[ \"{string.Join("\", \"", party)}\" ]", game.Network.SentTo(StartPath).Single().Fields["monsters"]);
         game.AssertInStepWithServer();
@@ -137,7 +137,7 @@ public sealed class AssignmentTests
         foreach (var reply in new[] { Reply.None, Reply.Error(408), badDate })
         {
             game.Network.ReplaceOnce(StartPath, reply);
-            game.TapAndLoad("AssignmentPanel/Start");
+            game.TapAndWait("AssignmentPanel/Start");
             game.Tap("Prompt/OK");
             game.AssertInStepWithServer();
         }
@@ -153,11 +153,11 @@ public sealed class AssignmentTests
         game.Open(SceneList.ACADEMY);
         game.Plan(Garden);
         game.Pick(game.Offered()[0]);
-        game.TapAndLoad("AssignmentPanel/Start");
+        game.TapAndWait("AssignmentPanel/Start");
 
         game.Wait(20);
         game.Tap(Assert.Single(game.All<AcademyAssignmentListItem>()).gotoButton);
-        game.WaitUntil(() => game.IsShown("AssignmentPanel"));
+        game.WaitFor("AssignmentPanel");
         Assert.StartsWith("Back in 1m", game.TextOf("AssignmentPanel/Duration"));
         Assert.False(game.IsShown("AssignmentPanel/Start") || game.CanTap("AssignmentPanel/Slot1"));
     }
@@ -180,7 +180,7 @@ public sealed class AssignmentTests
         game.Tap("AssignmentPanel/Close");
 
         string[] bundles = ["battle_map_greenwood", GameController.AssetBundleNameItem, GameController.AssetBundleNameMonsterPortrait];
-        Array.ForEach(bundles, game.LoseBundle);
+        Array.ForEach(bundles, game.BreakUsedBundle);
         game.Tap(game.AssignmentRow("assignment_02")!.gotoButton);
         game.Tap("AssignmentPanel/Close");
         game.Tap(game.AssignmentRow(Garden)!.gotoButton);

@@ -35,7 +35,7 @@ public sealed class GoalTests
         var row = game.GoalRow(goalId)!;
         Assert.Equal(("Claim", ""), (row.buttonText.Value, row.requirementText.Value));
         game.Tap(row.gotoButton);
-        game.TapAndLoad("RewardsPopup/OK");
+        game.TapAndWait("RewardsPopup/OK");
 
         Assert.NotEqual(before, (Services.Player.Coins, Services.Player.Gems));
         Assert.Null(game.GoalRow(goalId));
@@ -89,12 +89,11 @@ public sealed class GoalTests
         game.Network.Replace(ClaimPath, Reply.Error(404));
 
         game.Tap(row.gotoButton);
-        game.WaitUntil(() => game.IsShown("RewardsPopup"));
+        game.WaitFor("RewardsPopup");
         Assert.Equal(gems + 10, Services.Player.Gems);
         Assert.Empty(game.Network.SentTo(ClaimPath));
-        game.TapAndLoad("RewardsPopup/OK");
-        Assert.Equal(Localize("error_404"), game.Prompt);
-        game.Tap("Prompt/OK");
+        game.TapAndWait("RewardsPopup/OK");
+        game.Acknowledge("error_404");
 
         Assert.Equal(gems + 10, Services.Player.Gems);
         Assert.True(row.Node.IsLive);
@@ -130,7 +129,7 @@ public sealed class GoalTests
         Assert.Null(game.GoalRow("daily_rune"));
         Assert.NotNull(game.GoalRow("achievement_water_01"));
         game.Tap(game.GoalRow("daily_gold")!.gotoButton);
-        game.TapAndLoad("RewardsPopup/OK");
+        game.TapAndWait("RewardsPopup/OK");
         Assert.True(game.IsShown("MissionsTab/Empty"));
     }
 
@@ -142,11 +141,11 @@ public sealed class GoalTests
         game.WaitUntil(() => game.Shows("Gloomflit in Asmar Swamps (Normal): 10/10"));
         game.Network.Replace("/battle/start", Reply.Error(201));
 
-        game.TapAndLoad("MissionPopup/Go");
+        game.TapAndWait("MissionPopup/Go");
 
         Assert.False(game.IsShown("MissionPopup"));
         Assert.Equal("asmar_swamps", game.Network.SentTo("/battle/start").Single().Fields["map_id"]);
-        Assert.Equal(Localize("error_201"), game.Prompt);
+        game.AssertPrompt("error_201");
     }
 
     private static void Offer(Account player, string goalId)

@@ -32,7 +32,7 @@ internal static class AdventureSteps
 
     public static void AwaitArea(this GameHarness game)
     {
-        game.WaitUntil(() => game.IsShown("AreaPanel"));
+        game.WaitFor("AreaPanel");
         game.Wait(0.3);
     }
 
@@ -63,16 +63,9 @@ internal static class AdventureSteps
     public static void ExpectWayBackTo(this GameHarness game, string scene, string messageId = "error_general_game_service")
     {
         game.WaitUntil(() => game.Prompt is not null && !game.IsLoading);
-        Assert.Equal(Services.Localize(messageId), game.Prompt);
+        game.AssertPrompt(messageId);
         game.Network.Restore();
         game.Tap("Prompt/OK");
         game.WaitForScene(scene);
-    }
-
-    /// <summary>Breaks a bundle that an earlier screen may still hold open.</summary>
-    public static void BreakUsedBundle(this GameHarness game, string name)
-    {
-        game.WaitUntil(() => !Services.Bundles.currentAssetBundles.ContainsKey(name));
-        game.BreakBundle(name);
     }
 }

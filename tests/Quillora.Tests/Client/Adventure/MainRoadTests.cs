@@ -21,7 +21,7 @@ public sealed class MainRoadTests
         Assert.Equal(("120", "5"), (game.TextOf("RewardGold"), game.TextOf("RewardGems")));
 
         game.Tap("Start");
-        game.WaitUntil(() => game.IsShown("Dialogue"));
+        game.WaitFor("Dialogue");
         Assert.Equal(Config.MAX_ENERGY - 2, GameManager.Player.Energy);
         Win(game);
         game.Wait(5);

@@ -57,14 +57,10 @@ public sealed class PreBattleTests
         using var game = BeforeBattle();
         game.Network.ReplaceOnce("/battle/start", Reply.Error(202));
         game.Network.ReplaceOnce("/battle/start", Reply.None);
-        game.Tap("Start");
-        game.WaitUntilLoaded();
-        Assert.Equal(Localize("error_202"), game.Prompt);
-        game.Tap("Prompt/OK");
-        game.Tap("Start");
-        game.WaitUntilLoaded();
-        Assert.Equal(Localize("error_general_game_service"), game.Prompt);
-        game.Tap("Prompt/OK");
+        game.TapAndWait("Start");
+        game.Acknowledge("error_202");
+        game.TapAndWait("Start");
+        game.Acknowledge("error_general_game_service");
         Assert.Equal(Config.MAX_ENERGY, GameManager.Player.Energy);
 
         game.Tap("Start");
@@ -83,7 +79,7 @@ public sealed class PreBattleTests
         Assert.Empty(Slots(game));
 
         game.Tap("Start");
-        Assert.Equal(Localize("battle_at_least_one"), game.Prompt);
+        game.AssertPrompt("battle_at_least_one");
         Assert.Empty(game.Network.SentTo("/battle/start"));
     }
 

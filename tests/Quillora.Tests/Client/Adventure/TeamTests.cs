@@ -34,8 +34,7 @@ public sealed class TeamTests
         Assert.Equal((4, ids[4], ids[3]), (strongest.Length, strongest[0], strongest[1]));
 
         game.Tap("Choose");
-        Assert.Equal(Localize("teamselect_select_team", 3), game.Prompt);
-        game.Tap("Prompt/OK");
+        game.Acknowledge("teamselect_select_team", 3);
         game.Tap("Back");
         game.WaitForScene(SceneList.CITY);
 
@@ -168,8 +167,7 @@ public sealed class TeamTests
 
     private static void Save(GameHarness game, string message)
     {
-        game.Tap("Save");
-        game.WaitUntilLoaded();
+        game.TapAndWait("Save");
         Assert.Equal(message, game.Prompt);
         game.Tap("Prompt/OK");
     }

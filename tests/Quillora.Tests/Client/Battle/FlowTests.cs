@@ -116,7 +116,7 @@ public sealed class FlowTests : BattleTest
     {
         Start([new(Hare, 1)], [new(Fox, 40)]);
         Game.Tap("Retreat");
-        Game.WaitUntil(() => Game.IsShown("Defeat"));
+        Game.WaitFor("Defeat");
         Game.Tap("Prompt/Yes");
         Game.WaitForScene(SceneList.MAP);
 
@@ -136,7 +136,7 @@ public sealed class FlowTests : BattleTest
         Hub.playerMapDataRepository.DataSet.RemoveAll(_ => !hasProgress);
         battle.playerMonsters[0].IncreaseMPFromPotion(100);
         Game.Tap("Portrait0");
-        Game.WaitUntil(() => Game.IsShown("BattleStatus"));
+        Game.WaitFor("BattleStatus");
 
         Game.Tap("Retreat");
         Game.Tap("Prompt/Yes");
@@ -162,7 +162,7 @@ public sealed class FlowTests : BattleTest
 
         Game.WaitForScene(SceneList.POSTBATTLE);
 
-        Assert.Equal(Localize(isRefused ? "error_1" : "error_general_game_service"), Game.Prompt);
+        Game.AssertPrompt(isRefused ? "error_1" : "error_general_game_service");
     }
 
     [Fact]
@@ -204,8 +204,7 @@ public sealed class FlowTests : BattleTest
             Game.WaitUntil(() => Game.Scene == SceneList.BATTLE);
             Game.WaitForScene(SceneList.MAP);
 
-            Assert.Equal(Localize("error_general_game_service"), Game.Prompt);
-            Game.Tap("Prompt/OK");
+            Game.Acknowledge("error_general_game_service");
             Game.Network.Restore();
         }
 

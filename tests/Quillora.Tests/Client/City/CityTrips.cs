@@ -14,13 +14,12 @@ internal static class CityTrips
         game.SkipDownloads();
         game.CreateGuest(player =>
         {
-            player.CompleteTutorial();
             player.CompleteAllTutorials();
             arrange?.Invoke(player);
         });
         if (!hasNews)
         {
-            game.Network.Replace("/news", Reply.Body("""{"success":1,"news":[]}"""));
+            game.SkipNews();
         }
 
         prepare?.Invoke(game);
@@ -30,6 +29,4 @@ internal static class CityTrips
     }
 
     public static void NoLoginBonus(Player player) => player.Record.NextLoginBonusTime = long.MaxValue;
-
-    public static void WaitFor(this GameHarness game, string name) => game.WaitUntil(() => game.IsShown(name), what: name);
 }

@@ -16,8 +16,7 @@ public sealed class NewsAndMailTests
         Assert.True(game.IsShown("NewsPopup/Picture"));
         Assert.False(game.CanTap("NewsPopup/Next"));
         Assert.Empty(game.Network.SentTo("/city/login_bonus"));
-        game.Tap("NewsPopup/Close");
-        game.WaitUntilLoaded();
+        game.TapAndWait("NewsPopup/Close");
 
         game.RestartIn(SceneList.CITY);
         game.Tap("City/News");

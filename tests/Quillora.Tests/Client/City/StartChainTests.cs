@@ -35,10 +35,9 @@ public sealed class StartChainTests
         var failure = isRefused ? Reply.Error(1) : Reply.None;
         using var game = CityTrips.Launch(CityTrips.NoLoginBonus, game => game.Network.ReplaceOnce(path, failure));
         game.WaitUntil(() => game.Prompt is not null && !game.IsLoading);
-        Assert.Equal(Localize(isRefused ? "error_1" : "error_general_game_service"), game.Prompt);
+        game.AssertPrompt(isRefused ? "error_1" : "error_general_game_service");
 
-        game.Tap("Prompt/OK");
-        game.WaitUntilLoaded();
+        game.TapAndWait("Prompt/OK");
         Assert.Equal(2, game.Network.SentTo(path).Count());
         Assert.True(game.CanTap("City/Ranch"));
     }
@@ -47,8 +46,7 @@ public sealed class StartChainTests
     public void ARefusedMapEndsTheChain()
     {
         using var game = CityTrips.Launch(prepare: game => game.Network.ReplaceOnce("/map/data", Reply.Error(1)));
-        game.Tap("Prompt/OK");
-        game.WaitUntilLoaded();
+        game.TapAndWait("Prompt/OK");
         Assert.Empty(game.Network.SentTo("/city/login_bonus"));
         Assert.False(game.CanTap("City/Ranch"));
         Assert.True(game.CanTap("City/Settings"));

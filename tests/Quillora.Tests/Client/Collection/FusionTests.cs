@@ -130,7 +130,7 @@ public sealed class FusionTests : StablesTest
         Assert.Equal(0, Selected.resonanceExp);
 
         game.Tap("CompactMode");
-        TapAndWait(game, "Sort/Level");
+        game.TapAndWait("Sort/Level");
 
         Assert.Equal(listed[0], Selected.id);
         Assert.Empty(Material(game));
@@ -176,7 +176,7 @@ public sealed class FusionTests : StablesTest
         game.Open(SceneList.INVENTORY);
 
         Assert.Equal(1, game.Find("Resonance/Bar").Require<Bar>().Value);
-        TapAndWait(game, "Tabs/Skills");
+        game.TapAndWait("Tabs/Skills");
         Assert.Equal(Services.Localize("skill_empty"), game.TextOf("SkillName"));
     }
 
@@ -199,6 +199,6 @@ public sealed class FusionTests : StablesTest
     private static void Fuse(GameHarness game)
     {
         game.Tap("Fuse");
-        TapAndWait(game, "Prompt/Yes");
+        game.TapAndWait("Prompt/Yes");
     }
 }

@@ -26,7 +26,7 @@ public sealed class MonsterListTests : StablesTest
         })
         {
             Select(game, Listed(game)[1]);
-            TapAndWait(game, "Sort/" + order);
+            game.TapAndWait("Sort/" + order);
             Assert.Equal(expected, Listed(game).Select(id => Monsters.FindDataWithStringKey(id)!.monsterId));
             Assert.Equal("Coralback", game.TextOf("ProfileCard/Name"));
         }
@@ -45,7 +45,7 @@ public sealed class MonsterListTests : StablesTest
             player.AddMonster(Fox, level: 3, resonance: 3).LevelExp += 40;
         });
         Assert.Equal(("50/50", "3000/3000"), (game.TextOf("Level/Rank"), game.TextOf("Level/Progress")));
-        TapAndWait(game, "Tabs/Skills");
+        game.TapAndWait("Tabs/Skills");
         Assert.Equal([false, false, true, true, true], game.All<SkillDescriptionDisplay>().Select(row => row.lockedIcon.Node.IsShown));
 
         Select(game, Listed(game)[1]);
@@ -64,21 +64,21 @@ public sealed class MonsterListTests : StablesTest
     public void ALockIsStoredAndCannotBeChangedAgainForFiveSeconds()
     {
         using var game = Stables(player => player.AddMonster(Fox));
-        TapAndWait(game, "LockRow/Lock");
-        TapAndWait(game, "LockRow/Lock");
+        game.TapAndWait("LockRow/Lock");
+        game.TapAndWait("LockRow/Lock");
         Assert.Empty(game.Network.SentTo("/inventory/unlock"));
         Assert.True(game.IsShown("MonsterListItem/Lock"));
 
         game.RestartIn(SceneList.INVENTORY);
         Assert.True(game.IsShown("LockRow/Locked"));
         game.Network.ReplaceOnce("/inventory/unlock", Reply.Error(302));
-        TapAndWait(game, "LockRow/Lock");
-        Assert.Equal(Services.Localize("error_302"), game.Prompt);
+        game.TapAndWait("LockRow/Lock");
+        game.AssertPrompt("error_302");
         Assert.Equal("1", Selected.locked);
 
         game.Tap("Prompt/OK");
         game.Wait(5);
-        TapAndWait(game, "LockRow/Lock");
+        game.TapAndWait("LockRow/Lock");
         Assert.False(game.Stored.Record.Monsters[0].Locked);
         Assert.False(game.IsShown("MonsterListItem/Lock"));
     }
@@ -96,8 +96,7 @@ public sealed class MonsterListTests : StablesTest
 
         game.Open(SceneList.INVENTORY);
 
-        Assert.Equal(Services.Localize("error_general_game_service"), game.Prompt);
-        game.Tap("Prompt/OK");
+        game.Acknowledge("error_general_game_service");
         game.Tap("Tabs/Fusion");
         game.Network.Restore();
         game.Tap("Back");
@@ -108,8 +107,7 @@ public sealed class MonsterListTests : StablesTest
     public void EmptyStablesSendThePlayerBack()
     {
         using var game = Stables(_ => { });
-        Assert.Equal(Services.Localize("stable_warning_no_monster"), game.Prompt);
-        game.Tap("Prompt/OK");
+        game.Acknowledge("stable_warning_no_monster");
         game.WaitForScene(SceneList.CITY);
     }
 

@@ -58,8 +58,7 @@ public sealed class OpeningTests
     private static void AssertOpeningFails(GameHarness game, string scene, string messageId)
     {
         game.Open(scene);
-        Assert.Equal(Localize(messageId), game.Prompt);
-        game.Tap("Prompt/OK");
+        game.Acknowledge(messageId);
         game.Tap("Back");
         game.WaitForScene(SceneList.CITY);
     }

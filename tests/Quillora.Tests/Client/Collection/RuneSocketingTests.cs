@@ -22,7 +22,7 @@ public sealed class RuneSocketingTests : StablesTest
         Assert.Contains("2 x Fury Rune", Lines(game, "SetBonus"));
         Assert.DoesNotContain(Lines(game, "RuneEffects"), line => line.Contains("Speed"));
 
-        TapAndWait(game, "Insert");
+        game.TapAndWait("Insert");
 
         Assert.Equal($$"""{"rune4":"{{runes[0]}}", "rune2":"{{runes[1]}}"}""", game.Network.SentTo(Endpoint).Single().Fields["runes"]);
         game.Tap("Tabs/Statistics");
@@ -52,7 +52,7 @@ public sealed class RuneSocketingTests : StablesTest
     {
         using var game = RuneTab("rune_fury_1", "rune_gale_1", "rune_ward_1");
         Stage(game, "Slot1", 0);
-        TapAndWait(game, "Insert");
+        game.TapAndWait("Insert");
 
         game.Network.ReplaceOnce(Endpoint, Reply.Error(304));
         ReplaceTheFirstAndFillTheSecond();
@@ -72,8 +72,8 @@ public sealed class RuneSocketingTests : StablesTest
             Stage(game, "Slot1", 1);
             Stage(game, "Slot2", 2);
             game.Tap("Insert");
-            Assert.Equal(Services.Localize("warning_900"), game.Prompt);
-            TapAndWait(game, "Prompt/Yes");
+            game.AssertPrompt("warning_900");
+            game.TapAndWait("Prompt/Yes");
         }
     }
 
@@ -83,19 +83,18 @@ public sealed class RuneSocketingTests : StablesTest
         using var game = RuneTab("rune_fury_1");
         Stage(game, "Slot1", 0);
         game.Network.ReplaceOnce(Endpoint, Reply.None);
-        TapAndWait(game, "Insert");
+        game.TapAndWait("Insert");
         Assert.Single(SlotPictures(game));
 
-        TapAndWait(game, "Undo");
+        game.TapAndWait("Undo");
         Assert.Empty(SlotPictures(game));
         game.Tap(RuneTiles);
-        Assert.Equal(Services.Localize("warning_902"), game.Prompt);
-        game.Tap("Prompt/OK");
+        game.Acknowledge("warning_902");
 
         Stage(game, "Slot1", 0);
         game.Tap("RunePanel/Close");
         Select(game, Listed(game)[1]);
-        TapAndWait(game, "Insert");
+        game.TapAndWait("Insert");
         Assert.Empty(SlotPictures(game));
         Assert.Single(game.Network.SentTo(Endpoint));
     }
@@ -127,7 +126,7 @@ public sealed class RuneSocketingTests : StablesTest
     {
         using var game = RuneTab("rune_fury_1", "rune_gale_1", "rune_ward_1");
         Stage(game, "Slot1", 0);
-        TapAndWait(game, "Insert");
+        game.TapAndWait("Insert");
         game.Network.Replace("/player/data/runes", Reply.Edited(reply =>
         {
             reply["playerRuneData"]![0]!["runeId"] = "rune_lost";
@@ -135,7 +134,7 @@ public sealed class RuneSocketingTests : StablesTest
         }));
 
         game.RestartIn(SceneList.INVENTORY);
-        TapAndWait(game, "Tabs/Runes");
+        game.TapAndWait("Tabs/Runes");
         game.Tap("Slot2");
 
         Assert.Equal([runes[2]], FreeRunes(game));
@@ -158,7 +157,7 @@ public sealed class RuneSocketingTests : StablesTest
             player.AddMonster(Fox);
             runes.AddRange(kinds.Select(kind => $"{player.AddRune(kind).Id}"));
         });
-        TapAndWait(game, "Tabs/Runes");
+        game.TapAndWait("Tabs/Runes");
         return game;
     }
 

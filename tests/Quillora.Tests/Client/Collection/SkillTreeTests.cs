@@ -22,7 +22,7 @@ public sealed class SkillTreeTests
         Assert.Contains($">{4 * Config.SKILLTREE_GOLD_INCREASE_MULTIPLIER}%", game.TextOf("Descriptor/Description"));
 
         game.Tap("Add");
-        Assert.Equal(Localize("skilltree_insufficient_skillpoints_warning"), game.Prompt);
+        game.AssertPrompt("skilltree_insufficient_skillpoints_warning");
         Tap(game, "Prompt/OK", "Remove", "Remove", "Remove");
         Assert.Equal(("2", "Cost: 3", "Points to confirm: 0", "7"), Figures(game));
         Assert.Equal([Reset], Offered(game));
@@ -66,8 +66,7 @@ public sealed class SkillTreeTests
         game.Network.ReplaceOnce("/skilltree/update", Reply.Error(1103));
         Tap(game, Gold, "Add", Confirm);
         game.WaitUntilLoaded();
-        Assert.Equal(Localize("error_1103"), game.Prompt);
-        game.Tap("Prompt/OK");
+        game.Acknowledge("error_1103");
         Assert.Equal([Reset], Offered(game));
 
         game.Network.ReplaceOnce("/skilltree/reset", Reply.None);
@@ -91,8 +90,7 @@ public sealed class SkillTreeTests
         {
             game.Get<SkillTreeManager>().skillTree.skillPoints = points;
             game.Tap(Confirm);
-            Assert.Equal(Localize(warning), game.Prompt);
-            game.Tap("Prompt/OK");
+            game.Acknowledge(warning);
         }
 
         Assert.DoesNotContain(game.Network.Requests, request => request.Path.StartsWith("/skilltree/"));

@@ -41,12 +41,6 @@ public abstract class StablesTest
     protected static Node WithTag(GameHarness game, string tiles, string key, object id) =>
         game.FindAll(tiles).Single(tile => tile.Require<CustomDataContainer>().Tag(key) == id.ToString());
 
-    protected static void TapAndWait(GameHarness game, string name)
-    {
-        game.Tap(name);
-        game.WaitUntilLoaded();
-    }
-
     protected static void Select(GameHarness game, object id)
     {
         game.Tap(Tile(game, id));

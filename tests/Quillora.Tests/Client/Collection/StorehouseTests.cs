@@ -99,8 +99,7 @@ public sealed class StorehouseTests
         var gold = Player.Coins;
         game.Network.ReplaceOnce("/item/use", Reply.Error(312));
         Use(game);
-        Assert.Equal(Localize("error_312"), game.Prompt);
-        game.Tap("Prompt/OK");
+        game.Acknowledge("error_312");
 
         game.Network.ReplaceOnce("/hatchery/sell", Reply.None);
         game.Tap("Card/Sell");
@@ -152,13 +151,11 @@ public sealed class StorehouseTests
     private static void Use(GameHarness game)
     {
         game.Tap("Card/Use");
-        game.Tap("Prompt/Yes");
-        game.WaitUntilLoaded();
+        game.TapAndWait("Prompt/Yes");
     }
 
     private static void Sell(GameHarness game)
     {
-        game.Tap("SellWindow/Sell");
-        game.WaitUntilLoaded();
+        game.TapAndWait("SellWindow/Sell");
     }
 }

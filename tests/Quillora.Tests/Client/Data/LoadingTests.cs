@@ -115,7 +115,7 @@ public sealed class LoadingTests : StoreTest
         Client.Network.ReplaceOnce(ItemsPath, Reply.Error(121));
 
         Assert.False(Load(Hub.playerItemDataRepository));
-        Assert.Equal(Localize("error_121"), Client.Prompt);
+        Client.AssertPrompt("error_121");
         Client.WaitUntil(() => !Client.IsLoading);
     }
 

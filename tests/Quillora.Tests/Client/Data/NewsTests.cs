@@ -64,7 +64,7 @@ public sealed class NewsTests : StoreTest
         Client.Network.ReplaceOnce(NewsPath, Reply.Error(code));
 
         Assert.Equal(goesOn, Load(News, isForced: true));
-        Assert.Equal(Localize($"error_{code}"), Client.Prompt);
+        Client.AssertPrompt($"error_{code}");
         Assert.NotEmpty(News.DataSet);
         Assert.Empty(News.QueryForNewNotifications());
     }

@@ -47,7 +47,7 @@ public sealed class RequestTests : FrameTest
         Scene.Post(Path, null, _ => Assert.Fail("The request failed."), () => failures++);
         Game.WaitUntilLoaded();
 
-        Assert.Equal(Localize(messageId), Game.Prompt);
+        Game.AssertPrompt(messageId);
         Assert.Equal(1, failures);
         Assert.DoesNotContain(Game.Log.Lines, line => line.Contains(Prefs.SessionId!) || line.Contains(Prefs.Password!));
     }
@@ -61,8 +61,7 @@ public sealed class RequestTests : FrameTest
         App.PostWithDelegate(Path, null, _ => Assert.Fail("The session has expired."));
         Game.WaitUntilLoaded();
 
-        Assert.Equal(Localize("error_1001"), Game.Prompt);
-        Game.Tap("Prompt/OK");
+        Game.Acknowledge("error_1001");
         Game.WaitForScene(SceneList.LOADING);
     }
 

@@ -64,7 +64,7 @@ public sealed class SceneSwitchTests : FrameTest
         Assert.DoesNotContain(Game.Game.Roots, root => root.Name == "Row");
         Assert.Null(Pools.GetObject(template));
         Errors.ProcessError(301);
-        Assert.Equal(Localize("error_general_game_service"), Game.Prompt);
+        Game.AssertPrompt("error_general_game_service");
     }
 
     [Fact]

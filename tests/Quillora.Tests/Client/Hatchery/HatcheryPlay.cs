@@ -32,30 +32,12 @@ internal static class HatcheryPlay
     public static IEnumerable<(string?, string)> EggCells(this GameHarness game) =>
         game.Get<EggsManager>().grid.Cells.Select(cell => (cell.EggData?.id, cell.quantityText.Value));
 
-    public static void TapAll(this GameHarness game, params string[] names)
-    {
-        foreach (var name in names)
-        {
-            game.Tap(name);
-            game.WaitUntilLoaded();
-        }
-    }
-
-    public static void AssertPrompt(this GameHarness game, string stringId, params object[] arguments) =>
-        Assert.Equal(Services.Localize(stringId, arguments), game.Prompt);
-
     /// <summary>The balances on screen are these, and the client holds the same gold, gems, items and monsters as the server.</summary>
     public static void AssertBalances(this GameHarness game, int coins, int gems)
     {
         var stored = game.Stored.Record;
         Assert.Equal(($"{coins}", $"{gems}"), (game.TextOf("GoldAmount").Replace(",", ""), game.TextOf("GemsAmount")));
         Assert.Equal((coins, gems), (stored.Coins, stored.Gems));
-        Assert.Equal(
-            stored.Items.Select(stack => (stack.Key, stack.Value)).Order(),
-            Services.Hub.playerItemDataRepository.DataSet.Select(stack => (stack.id!, stack.quantity)).Order());
-        Assert.Equal(
-            stored.Monsters.Select(monster => ($"{monster.Id}", monster.SpeciesId, monster.ResonanceExp)).Order(),
-            Services.Hub.playerMonsterDataRepository.DataSet
-                .Select(monster => (monster.id, monster.monsterId, monster.resonanceExp)).Order());
+        game.AssertRecordsMatchServer();
     }
 }

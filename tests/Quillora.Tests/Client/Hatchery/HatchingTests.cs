@@ -25,7 +25,7 @@ public class HatchingTests
         });
         var stage = game.Get<HatchStage>();
 
-        game.TapAll("Action");
+        game.TapAndWait("Action");
         Assert.Equal("crack_ether_02", stage.eggHatchAnimCrackRendererLarge.Sprite?.Name);
         Assert.False(game.IsShown("Back") || game.All<Figure>().Count > 0);
         if (skips > 0)
@@ -41,7 +41,7 @@ public class HatchingTests
         }
 
         game.WaitUntil(() => game.IsShown("RewardMonsterPanel"), seconds: skips > 1 ? 0.1 : 5);
-        game.TapAll("RewardMonsterPanel/Continue");
+        game.TapAndWait("RewardMonsterPanel/Continue");
         game.Wait(5);
 
         Assert.False(game.IsShown("RewardMonsterPanel"));
@@ -49,7 +49,7 @@ public class HatchingTests
         Assert.Equal([FireEgg, null, null], game.EggsInRows());
         Assert.False(Services.Hub.playerMonsterDataRepository.QueryWithNewMonsterCondition(GiftSpecies));
         game.AssertBalances(1000, 100);
-        game.TapAll("EggsTab");
+        game.TapAndWait("EggsTab");
         Assert.True(game.CanTap("Details/Incubate"));
     }
 
@@ -68,9 +68,9 @@ public class HatchingTests
             game.Network.ReplaceOnce("/hatchery/accelerate", Reply.Edited(reply => reply.AsObject().Remove("player")));
         }
 
-        game.TapAll(taps);
+        game.TapAndWait(taps);
         game.AssertPrompt("hatchery_acceleration_cost_prompt", 6);
-        game.TapAll("Prompt/Yes", "Skip", "Skip", "RewardMonsterPanel/Continue");
+        game.TapAndWait("Prompt/Yes", "Skip", "Skip", "RewardMonsterPanel/Continue");
 
         Assert.False(game.IsShown("IncubatingEgg"));
         Assert.Equal([null, null, null], game.EggsInRows());
@@ -86,13 +86,13 @@ public class HatchingTests
         game.Wait(1);
         game.BreakBundle(bundle);
 
-        game.TapAll("Action");
+        game.TapAndWait("Action");
         if (game.Prompt is not null)
         {
             game.Tap("Prompt/OK");
         }
 
-        game.TapAll("RewardMonsterPanel/Continue");
+        game.TapAndWait("RewardMonsterPanel/Continue");
 
         Assert.Equal([null, null, null], game.EggsInRows());
         game.AssertBalances(1000, 100);
@@ -104,7 +104,7 @@ public class HatchingTests
         using var game = Open(player => player.Nest(0, GiftEgg, secondsLeft: -5));
         game.Network.ReplaceOnce("/hatchery/complete", Reply.Edited(reply => reply["reward"]!["monsterId"] = "monster_999"));
 
-        game.TapAll("Action");
+        game.TapAndWait("Action");
 
         game.AssertPrompt("error_general_game_service");
         Assert.Equal([null, null, null], game.EggsInRows());
@@ -124,6 +124,6 @@ public class HatchingTests
         game.WaitUntil(() => stage.PreHatchComplete);
 
         Assert.Equal(state, stage.eggHatchAnimator.StateName);
-        game.WaitUntil(() => game.IsShown("RewardMonsterPanel"));
+        game.WaitFor("RewardMonsterPanel");
     }
 }

@@ -11,7 +11,7 @@ public class IncubatorTests
     public void ACountdownThatEndsTurnsItsRowReadyAndLeavesNothingToSpeedUp()
     {
         using var game = Open(player => player.Nest(0, WaterEgg, secondsLeft: 20));
-        game.TapAll("Occupied/Incubator");
+        game.TapAndWait("Occupied/Incubator");
         Assert.True(game.CanTap("Accelerate"));
 
         game.WaitUntil(() => game.TextOf("Action") == Services.Localize("button_hatch"));
@@ -27,7 +27,7 @@ public class IncubatorTests
             player.Nest(0, WaterEgg, secondsLeft: 20);
             player.Nest(1, FireEgg, secondsLeft: 100);
         });
-        game.TapAll("Occupied/Incubator", "Destroy");
+        game.TapAndWait("Occupied/Incubator", "Destroy");
         var release = game.Network.Hold("/hatchery/destroy");
         game.Tap("Prompt/Yes");
         Assert.False(game.CanTap("IncubatingEgg/Close"));
@@ -51,7 +51,7 @@ public class IncubatorTests
 
         for (var bought = 0; bought < 3; bought++)
         {
-            game.TapAll("Unlock", "Prompt/Yes");
+            game.TapAndWait("Unlock", "Prompt/Yes");
         }
 
         Assert.False(game.IsShown("Unlock"));
@@ -68,9 +68,9 @@ public class IncubatorTests
             player.Nest(1, FireEgg, secondsLeft: 110);
             player.Give(WaterEgg, 2);
         });
-        game.TapAll("Action", "Prompt/Yes", "Skip", "Skip", "RewardMonsterPanel/Continue");
-        game.TapAll("Occupied/Incubator", "Destroy", "Prompt/Yes", "Unlock", "Prompt/Yes");
-        game.TapAll("EggsTab", "Details/Sell", "SellEggs/Sell");
+        game.TapAndWait("Action", "Prompt/Yes", "Skip", "Skip", "RewardMonsterPanel/Continue");
+        game.TapAndWait("Occupied/Incubator", "Destroy", "Prompt/Yes", "Unlock", "Prompt/Yes");
+        game.TapAndWait("EggsTab", "Details/Sell", "SellEggs/Sell");
         game.AssertBalances(1050, 48);
 
         game.RestartIn(SceneList.HATCHERY);
@@ -89,11 +89,11 @@ public class IncubatorTests
             player.Nest(0, WaterEgg, secondsLeft: 200);
         });
 
-        game.TapAll("Unlock", "Prompt/Yes");
+        game.TapAndWait("Unlock", "Prompt/Yes");
         game.AssertPrompt("error_510");
-        game.TapAll("Prompt/OK", "Occupied/Incubator", "Accelerate");
+        game.TapAndWait("Prompt/OK", "Occupied/Incubator", "Accelerate");
         game.AssertPrompt("hatchery_acceleration_insufficient_cost", 4);
-        game.TapAll("Prompt/OK", "IncubatingEgg/Close", "Action");
+        game.TapAndWait("Prompt/OK", "IncubatingEgg/Close", "Action");
         game.AssertBalances(1000, 3);
         game.Tap("Prompt/Yes");
         game.WaitForScene(SceneList.SHOP);
@@ -125,7 +125,7 @@ public class IncubatorTests
 
         game.AssertPrompt("error_general_game_service");
         game.Network.Restore();
-        game.TapAll("Prompt/OK", "EggsTab", "Back");
+        game.TapAndWait("Prompt/OK", "EggsTab", "Back");
         game.WaitForScene(SceneList.CITY);
     }
 
@@ -138,10 +138,10 @@ public class IncubatorTests
             player.Record.Tutorial["hatchery"] = 7;
         });
 
-        game.TapAll("EggsTab");
+        game.TapAndWait("EggsTab");
         Assert.True(game.IsShown("Dialogue"));
         game.SkipDialogues();
-        game.TapAll("IncubatorsTab", "EggsTab");
+        game.TapAndWait("IncubatorsTab", "EggsTab");
 
         Assert.False(game.IsShown("Dialogue"));
         Assert.Equal(15, game.Stored.Record.Tutorial["hatchery"]);

@@ -18,13 +18,13 @@ public class PlacingEggTests
             player.Give(WaterTome, 1);
         });
 
-        game.TapAll("PlaceEgg");
+        game.TapAndWait("PlaceEgg");
         game.Tap(game.All<HatcheryEggListItem>()[1].button);
-        game.TapAll("SelectEgg/Insert", "IncubateEgg/Tome");
+        game.TapAndWait("SelectEgg/Insert", "IncubateEgg/Tome");
         Assert.Equal("150", game.TextOf("Cost"));
-        game.TapAll("IncubateEgg/Tome");
+        game.TapAndWait("IncubateEgg/Tome");
         Assert.Equal("100", game.TextOf("Cost"));
-        game.TapAll("IncubateEgg/Tome", "IncubateEgg/Incubate");
+        game.TapAndWait("IncubateEgg/Tome", "IncubateEgg/Incubate");
 
         var fields = game.Network.SentTo("/hatchery/start").Single().Fields;
         Assert.Equal("""{"id":"item_water_egg","properties":{"element":0,"rarity":1}}""", fields["egg"]);
@@ -49,13 +49,13 @@ public class PlacingEggTests
             player.Give(FireEgg, 2);
         });
 
-        game.TapAll("EggsTab", "Details/Incubate", "IncubateEgg/Incubate");
+        game.TapAndWait("EggsTab", "Details/Incubate", "IncubateEgg/Incubate");
         Assert.Equal([WaterEgg, null, null], game.EggsInRows());
-        game.TapAll("EggsTab", "Details/Incubate", "IncubateEgg/Incubate", "EggsTab");
+        game.TapAndWait("EggsTab", "Details/Incubate", "IncubateEgg/Incubate", "EggsTab");
         Assert.Equal([(FireEgg, "1")], game.EggCells());
         Assert.False(game.CanTap("Details/Incubate"));
 
-        game.TapAll("IncubatorsTab", "Unlock", "Prompt/Yes", "EggsTab", "Details/Incubate", "IncubateEgg/Incubate");
+        game.TapAndWait("IncubatorsTab", "Unlock", "Prompt/Yes", "EggsTab", "Details/Incubate", "IncubateEgg/Incubate");
 
         Assert.Equal([WaterEgg, FireEgg, FireEgg, null], game.EggsInRows());
         game.AssertBalances(700, 50);
@@ -78,7 +78,7 @@ public class PlacingEggTests
             }
         });
 
-        game.TapAll("PlaceEgg", "SelectEgg/Insert", "IncubateEgg/Incubate");
+        game.TapAndWait("PlaceEgg", "SelectEgg/Insert", "IncubateEgg/Incubate");
 
         game.AssertPrompt(message, 100);
         Assert.Empty(game.Network.SentTo("/hatchery/start"));
@@ -88,18 +88,18 @@ public class PlacingEggTests
     public void ARefusedOrLostStartChangesNothingAndCanBeRepeated()
     {
         using var game = Open(player => player.Give(GiftEgg, 1));
-        game.TapAll("Nest", "SelectEgg/Insert", "IncubateEgg/Tome");
+        game.TapAndWait("Nest", "SelectEgg/Insert", "IncubateEgg/Tome");
         game.AssertPrompt("hatchery_unable_to_use_tome_error");
 
         foreach (var (reply, message) in new[] { (Reply.Error(503), "error_503"), (Reply.None, "error_general_game_service") })
         {
             game.Network.ReplaceOnce("/hatchery/start", reply);
-            game.TapAll("Prompt/OK", "IncubateEgg/Incubate");
+            game.TapAndWait("Prompt/OK", "IncubateEgg/Incubate");
             game.AssertPrompt(message);
             game.AssertBalances(1000, 100);
         }
 
-        game.TapAll("Prompt/OK", "IncubateEgg/Incubate");
+        game.TapAndWait("Prompt/OK", "IncubateEgg/Incubate");
         Assert.Equal([GiftEgg, null, null], game.EggsInRows());
     }
 
@@ -112,10 +112,10 @@ public class PlacingEggTests
             (player.Record.Coins, player.Record.Gems) = (1150, 150);
         });
 
-        game.TapAll("PlaceEgg", "SelectEgg/Insert", "IncubateEgg/Tome", "Prompt/Yes");
-        game.TapAll("ShopPopup/Buy", "PurchaseConfirmation/Buy", "PurchaseComplete/OK");
+        game.TapAndWait("PlaceEgg", "SelectEgg/Insert", "IncubateEgg/Tome", "Prompt/Yes");
+        game.TapAndWait("ShopPopup/Buy", "PurchaseConfirmation/Buy", "PurchaseComplete/OK");
         Assert.Equal("150", game.TextOf("Cost"));
-        game.TapAll("IncubateEgg/Incubate");
+        game.TapAndWait("IncubateEgg/Incubate");
 
         Assert.Equal([("item_light_royal_egg", "1")], game.EggCells());
         game.AssertBalances(0, 0);
@@ -126,16 +126,16 @@ public class PlacingEggTests
     {
         using var game = Open(player => player.Give(WaterEgg, 5));
 
-        game.TapAll("EggsTab", "Details/Sell", "Fewer", "More");
+        game.TapAndWait("EggsTab", "Details/Sell", "Fewer", "More");
         Assert.Equal(("2 / 5", "100"), (game.TextOf("Count"), game.TextOf("Total")));
-        game.TapAll("SellEggs/Sell");
+        game.TapAndWait("SellEggs/Sell");
         Assert.Equal([(WaterEgg, "3")], game.EggCells());
         game.AssertBalances(1100, 100);
 
-        game.TapAll("Details/Sell");
+        game.TapAndWait("Details/Sell");
         Assert.Equal("1 / 3", game.TextOf("Count"));
         game.Drag(game.Find("Knob").WorldRect.Center, new Vector2(700, 0));
-        game.TapAll("More", "SellEggs/Sell");
+        game.TapAndWait("More", "SellEggs/Sell");
 
         Assert.Empty(game.EggCells());
         Assert.False(game.CanTap("Details/Sell") || game.CanTap("Details/Incubate"));

@@ -44,7 +44,7 @@ public sealed class CurrencyPurchaseTests
     {
         using var game = GameHarness.In(SceneList.SHOP, player => (player.Record.Coins, player.Record.Gems) = (gold, gems));
         game.Buy("Specials", "hero_pack");
-        Assert.Equal(Localize("error_804"), game.Prompt);
+        game.AssertPrompt("error_804");
         Assert.Empty(game.Network.SentTo(Purchase));
     }
 
@@ -63,8 +63,7 @@ public sealed class CurrencyPurchaseTests
         {
             game.Network.ReplaceOnce(Purchase, reply);
             game.TapAndWait("PurchaseConfirmation/Buy");
-            Assert.Equal(Localize(message), game.Prompt);
-            game.Tap("Prompt/OK");
+            game.Acknowledge(message);
         }
 
         game.AssertBalances(Gold, Gems);

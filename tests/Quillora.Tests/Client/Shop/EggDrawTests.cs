@@ -49,8 +49,7 @@ public sealed class EggDrawTests
         Assert.False(game.IsShown("HatchStage/Skip"));
 
         game.Tap("HatchStage/Skip");
-        game.Tap("DrawResults/Tile1");
-        game.WaitUntilLoaded();
+        game.TapAndWait("DrawResults/Tile1");
         Assert.Equal("Solgriff", game.Get<RewardMonsterPanel>().Widgets.monsterName.Value);
         game.Tap("RewardMonsterPanel/Continue");
         Assert.True(game.CanTap("DrawResults/Continue"));
@@ -95,7 +94,7 @@ public sealed class EggDrawTests
         using var game = InShop();
         Config.MAX_MONSTERS = Hub.playerMonsterDataRepository.DataSet.Count;
         game.Buy("Eggs", "single_draw");
-        Assert.Equal(Localize("error_403"), game.Prompt);
+        game.AssertPrompt("error_403");
         Assert.Empty(game.Network.SentTo(Purchase));
     }
 
@@ -118,7 +117,7 @@ public sealed class EggDrawTests
             game.StepFor(0.1);
         }
 
-        game.WaitUntil(() => game.IsShown(end));
+        game.WaitFor(end);
         return seen;
     }
 }

@@ -50,7 +50,7 @@ public sealed class EnergyRefillTests
         game.Tap("AreaPanel/Battle");
         game.WaitForScene(SceneList.PREBATTLE);
         game.Tap("Start");
-        Assert.Equal(Localize("prebattle_recharge_gems", Price), game.Prompt);
+        game.AssertPrompt("prebattle_recharge_gems", Price);
         game.Tap("Prompt/Yes");
         game.SkipDialogues();
         game.WaitForScene(SceneList.BATTLE);

@@ -75,7 +75,7 @@ public sealed class ShopPopupTests
     private void Offer(GameHarness game)
     {
         App.mobileShopManager.NotifyPurchaseInformation(Hub.itemDataRepository.FindItem("item_light_tome")!, "tome", () => purchases++);
-        Assert.Equal(Localize("mobile_shop_no_item_warning", "Light Tome", 500), game.Prompt);
+        game.AssertPrompt("mobile_shop_no_item_warning", "Light Tome", 500);
         game.TapAndWait("Prompt/Yes");
     }
 }

@@ -43,12 +43,6 @@ internal static class ShopSteps
         game.TapAndWait("PurchaseConfirmation/Buy");
     }
 
-    public static void TapAndWait(this GameHarness game, string name)
-    {
-        game.Tap(name);
-        game.WaitUntilLoaded();
-    }
-
     public static void AssertBalances(this GameHarness game, int gold, int gems)
     {
         Assert.Equal((gold, gems), (game.Stored.Record.Coins, game.Stored.Record.Gems));

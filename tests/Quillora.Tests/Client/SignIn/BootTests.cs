@@ -27,7 +27,7 @@ public sealed class BootTests
 
         // The registration clears the preferences, and must not take the record of the bundles with it.
         game.Tap("Guest");
-        game.WaitUntil(() => game.IsShown("Nickname"));
+        game.WaitFor("Nickname");
         game.Network.Requests.Clear();
         game.Restart();
         game.WaitForScene(SceneList.LOGIN);

@@ -64,7 +64,6 @@ public sealed class SettingsTests
     private static void ChooseSpanish(GameHarness game)
     {
         game.Tap("Options/Language");
-        game.Tap("Language/Español");
-        game.WaitUntilLoaded();
+        game.TapAndWait("Language/Español");
     }
 }

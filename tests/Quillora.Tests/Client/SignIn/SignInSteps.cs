@@ -34,12 +34,5 @@ internal static class SignInSteps
     /// <summary>A new player does not stay in the city, so this waits only for the arrival.</summary>
     public static void ReachCity(this GameHarness game) => game.WaitUntil(() => game.Scene == SceneList.CITY);
 
-    public static void Acknowledge(this GameHarness game, string stringId)
-    {
-        game.WaitUntil(() => game.Prompt is not null);
-        Assert.Equal(Services.Localize(stringId), game.Prompt);
-        game.Tap("Prompt/OK");
-    }
-
     public static string FieldNames(this SentRequest request) => string.Join(' ', request.Fields.Keys);
 }

@@ -45,8 +45,7 @@ public sealed class UnplacedWidgetTests
         game.Tap("Sale/OK");
         game.Tap("Prompt/OK");
         game.Type("Sale/Quantity", "2");
-        game.Tap("Sale/OK");
-        game.WaitUntilLoaded();
+        game.TapAndWait("Sale/OK");
 
         Assert.Single(game.Network.SentTo("/hatchery/sell"));
         Assert.Equal((1, game.Stored.Record.Coins), (eggs.quantity, Services.Player.coins));

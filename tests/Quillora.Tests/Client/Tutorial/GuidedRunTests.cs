@@ -96,8 +96,7 @@ public sealed class GuidedRunTests
         foreach (var message in new[] { "error_general_game_service", "error_1" })
         {
             game.FollowCues(until: () => game.Prompt is not null);
-            Assert.Equal(Localize(message), game.Prompt);
-            game.Tap("Prompt/OK");
+            game.Acknowledge(message);
         }
 
         game.FinishRun();
@@ -114,7 +113,7 @@ public sealed class GuidedRunTests
         using var game = Newcomer.Arrive(wantsDialogues: false, hasWonTheBattle: inHatchery);
         game.BreakBundle(bundle);
         game.FollowCues(until: () => game.Prompt is not null);
-        Assert.Equal(Localize("error_general_game_service"), game.Prompt);
+        game.AssertPrompt("error_general_game_service");
         game.Network.Restore();
         game.Tap("Prompt/OK");
         game.PlayUpTo(inHatchery ? "Hatch2" : "StartBattle");

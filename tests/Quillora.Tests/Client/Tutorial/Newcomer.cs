@@ -10,7 +10,7 @@ internal static class Newcomer
     {
         var game = new GameHarness(options);
         game.SkipDownloads();
-        game.Network.Replace("/news", Reply.Body("""{"success":1,"news":[]}"""));
+        game.SkipNews();
         game.CreateGuest(player =>
         {
             player.Record.NextLoginBonusTime = long.MaxValue;
