@@ -12,7 +12,7 @@ public sealed class LoginBonusTests
     [Fact]
     public void PaysOnceADayAndAsksAgainAfterADayInTheCity()
     {
-        using var game = CityTrips.Launch();
+        using var game = CitySteps.Launch();
         var gold = Player.Coins + 500;
         game.Tap("LoginReward/OK");
         Assert.False(game.IsShown("LoginBonus"));
@@ -39,7 +39,7 @@ public sealed class LoginBonusTests
     [InlineData("last_winter", 20)]
     public void ClosingEarlyGrantsWhatThisCampaignStillOwes(string storedCampaign, int granted)
     {
-        using var game = CityTrips.Launch(player => player.Record.LoginBonusesPaid = 2);
+        using var game = CitySteps.Launch(player => player.Record.LoginBonusesPaid = 2);
         (Prefs.LoginCampaignId, Prefs.LoginCampaignClaimedDay) = (storedCampaign, 3);
         var gems = Player.Gems;
         game.Tap("LoginBonus/Close");
@@ -53,7 +53,7 @@ public sealed class LoginBonusTests
     [InlineData(13, 1)]
     public void OpensWhereTodayIsInViewAndPreviewsLaterDays(int today, float scroll)
     {
-        using var game = CityTrips.Launch(player => player.Record.LoginBonusesPaid = today - 1);
+        using var game = CitySteps.Launch(player => player.Record.LoginBonusesPaid = today - 1);
         game.Tap("LoginReward/OK");
         game.Tap("City/Daily");
         game.WaitFor("LoginBonus");
@@ -74,7 +74,7 @@ public sealed class LoginBonusTests
     {
         JsonNode Reward(int day, string id) =>
             new JsonObject { ["rewardId"] = id, ["day"] = day, ["rewardType"] = 1, ["quantity"] = 2, ["rarity"] = 3 };
-        using var game = CityTrips.Launch(prepare: game => game.Network.ReplaceOnce(Endpoint, Reply.Edited(reply =>
+        using var game = CitySteps.Launch(prepare: game => game.Network.ReplaceOnce(Endpoint, Reply.Edited(reply =>
         {
             var rewards = reply["loginCampaigns"]!["daily_welcome"]!["reward"]!;
             rewards["1"] = Reward(1, "item_shadow_egg");
@@ -98,7 +98,7 @@ public sealed class LoginBonusTests
     public void AReplyWithoutCampaignsShowsNoCalendar()
     {
         var reply = Reply.Body("""{"success":1,"loginRewards":[{"campaignId":"gone","day":1}]}""");
-        using var game = CityTrips.Launch(prepare: game => game.Network.Replace(Endpoint, reply));
+        using var game = CitySteps.Launch(prepare: game => game.Network.Replace(Endpoint, reply));
         game.WaitUntilLoaded();
         Assert.False(game.IsShown("LoginBonus") || game.IsShown("City/Daily"));
     }

@@ -11,7 +11,7 @@ public sealed class NewsAndMailTests
     [Fact]
     public void NewNewsHoldsTheChainOnceAndReadMarksAreKept()
     {
-        using var game = CityTrips.Launch(CityTrips.NoLoginBonus, hasNews: true);
+        using var game = CitySteps.Launch(CitySteps.NoLoginBonus, hasNews: true);
         game.Tap("NewsPopup/MarkAsRead");
         Assert.True(game.IsShown("NewsPopup/Picture"));
         Assert.False(game.CanTap("NewsPopup/Next"));
@@ -31,7 +31,7 @@ public sealed class NewsAndMailTests
     [Fact]
     public void TheArchiveOpensTheTappedItemAndAnOfferLeadsToTheShop()
     {
-        using var game = CityTrips.Launch(CityTrips.NoLoginBonus, hasNews: true);
+        using var game = CitySteps.Launch(CitySteps.NoLoginBonus, hasNews: true);
         game.Tap("NewsPopup/Close");
         game.Tap("City/Archive");
         game.Tap(game.All<NewsListIcon>()[1]);
@@ -51,7 +51,7 @@ public sealed class NewsAndMailTests
     public void ReadMoreOpensOnlyWebPagesAndNeverStrandsTheChain(int type, string url, int pagesOpened, bool staysOpen)
     {
         var reply = Reply.Edited(json => (json["news"]![0]!["type"], json["news"]![0]!["url"]) = (type, url));
-        using var game = CityTrips.Launch(CityTrips.NoLoginBonus, game => game.Network.Replace("/news", reply), hasNews: true);
+        using var game = CitySteps.Launch(CitySteps.NoLoginBonus, game => game.Network.Replace("/news", reply), hasNews: true);
         game.Tap("NewsPopup/ReadMore");
         game.Wait(2);
         Assert.Equal((pagesOpened, staysOpen, staysOpen), (game.OpenedAddresses.Count, game.IsShown("NewsPopup"), game.IsLoading));

@@ -33,7 +33,7 @@ public sealed class StartChainTests
     public void AFailedStepUncoversTheCityAndOkRunsTheChainAgain(string path, bool isRefused)
     {
         var failure = isRefused ? Reply.Error(1) : Reply.None;
-        using var game = CityTrips.Launch(CityTrips.NoLoginBonus, game => game.Network.ReplaceOnce(path, failure));
+        using var game = CitySteps.Launch(CitySteps.NoLoginBonus, game => game.Network.ReplaceOnce(path, failure));
         game.WaitUntil(() => game.Prompt is not null && !game.IsLoading);
         game.AssertPrompt(isRefused ? "error_1" : "error_general_game_service");
 
@@ -45,7 +45,7 @@ public sealed class StartChainTests
     [Fact]
     public void ARefusedMapEndsTheChain()
     {
-        using var game = CityTrips.Launch(prepare: game => game.Network.ReplaceOnce("/map/data", Reply.Error(1)));
+        using var game = CitySteps.Launch(prepare: game => game.Network.ReplaceOnce("/map/data", Reply.Error(1)));
         game.TapAndWait("Prompt/OK");
         Assert.Empty(game.Network.SentTo("/city/login_bonus"));
         Assert.False(game.CanTap("City/Ranch"));
@@ -58,7 +58,7 @@ public sealed class StartChainTests
     [InlineData("""{"success":1,"tutorial":{"city":1,"hatchery":3}}""", true)]
     public void ANewPlayerIsSentOnToTheGuidedRun(string reply, bool startsAtHatchery)
     {
-        using var game = CityTrips.Launch(prepare: game => game.Network.Replace("/tutorial/data", Reply.Body(reply)));
+        using var game = CitySteps.Launch(prepare: game => game.Network.Replace("/tutorial/data", Reply.Body(reply)));
         var guidedScene = startsAtHatchery ? SceneList.TUTORIALHATCHERY : SceneList.TUTORIALPREBATTLE;
         game.Game.Scenes.Register(guidedScene, _ => { });
         game.WaitUntil(() => game.Scene == guidedScene);

@@ -3,7 +3,7 @@ using Quillora.Client.Hatchery;
 using Quillora.Client.Ui;
 using Quillora.Harness;
 using Quillora.LocalServer;
-using static Quillora.Tests.Client.Hatchery.HatcheryPlay;
+using static Quillora.Tests.Client.Hatchery.HatcherySteps;
 
 namespace Quillora.Tests.Client.Hatchery;
 

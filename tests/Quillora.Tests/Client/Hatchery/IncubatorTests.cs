@@ -1,7 +1,7 @@
 using Quillora.Client.Frame;
 using Quillora.Harness;
 using Quillora.LocalServer;
-using static Quillora.Tests.Client.Hatchery.HatcheryPlay;
+using static Quillora.Tests.Client.Hatchery.HatcherySteps;
 
 namespace Quillora.Tests.Client.Hatchery;
 

@@ -5,7 +5,7 @@ using Quillora.LocalServer;
 namespace Quillora.Tests.Client.City;
 
 /// <summary>Ways into the city that stop before it has finished loading.</summary>
-internal static class CityTrips
+internal static class CitySteps
 {
     /// <summary>Launches the game for a guest who has finished every tutorial and whose login bonus is due.</summary>
     public static GameHarness Launch(Action<Player>? arrange = null, Action<GameHarness>? prepare = null, bool hasNews = false)

@@ -1,7 +1,7 @@
 using Quillora.Client.Ui;
 using Quillora.Harness;
 
-namespace Quillora.Tests.Ui;
+namespace Quillora.Tests.Client.Ui;
 
 public sealed class FigureTests : IDisposable
 {

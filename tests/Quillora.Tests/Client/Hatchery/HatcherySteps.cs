@@ -6,7 +6,7 @@ using Quillora.LocalServer;
 namespace Quillora.Tests.Client.Hatchery;
 
 /// <summary>The steps and checks that the hatchery's tests share.</summary>
-internal static class HatcheryPlay
+internal static class HatcherySteps
 {
     public const string GiftEgg = "item_tutorial_ether_egg";
     public const string WaterEgg = "item_water_egg";
