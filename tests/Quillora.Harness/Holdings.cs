@@ -17,7 +17,8 @@ public static class Holdings
             .. SkillTreeRules.SkillKeys.Select((key, index) => $"{key} {player.skillTree.GetSkillLevelViaIndex(index)}"),
 
             // A battle leaves the stack of its last potion behind, empty. No screen lists it.
-            .. hub.playerItemDataRepository.DataSet.Where(stack => stack.quantity != 0).Select(stack => $"{stack.id} x {stack.quantity}"),
+            .. hub.playerItemDataRepository.DataSet.Where(stack => stack.quantity != 0)
+                .Select(stack => $"{stack.id} x {stack.quantity}"),
             .. hub.playerRuneDataRepository.DataSet.Select(rune => Rune(rune.id, rune.runeId, rune.level, rune.value, rune.socketed == 1)),
             .. hub.playerMonsterDataRepository.DataSet.Select(monster => Monster(
                 monster.id,

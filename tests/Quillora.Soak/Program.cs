@@ -3,11 +3,12 @@ using Microsoft.Extensions.Configuration;
 
 namespace Quillora.Soak;
 
-/// <summary>Runs the long forms of the three soaks side by side, and tells how to repeat each trial that failed.</summary>
+/// <summary>Runs the long forms of the soaks side by side, and tells how to repeat each trial that failed.</summary>
 internal static class Program
 {
     private const string Usage =
-        "usage: scripts/soak [--only faults|monkey|kills] [--gestures N] [--kills N] [--seed N] [--case TEXT] [--jobs N]";
+        "usage: scripts/soak [--only faults|monkey|kills|campaign] [--gestures N] [--kills N] [--campaigns N]"
+        + " [--seed N] [--case TEXT] [--jobs N]";
 
     private const int ReportLines = 12;
 
@@ -25,6 +26,7 @@ internal static class Program
             new FaultSoak(settings["case"]),
             new MonkeySoak(seed, settings.GetValue("gestures", 100_000)),
             new KillSoak(seed, settings.GetValue("kills", 50)),
+            new CampaignSoak(seed, settings.GetValue("campaigns", 3)),
         ];
         var chosen = all.Where(soak => soak.Name == (settings["only"] ?? soak.Name)).ToList();
         if (chosen.Count == 0 || args.Contains("--help"))

@@ -17,6 +17,13 @@ public sealed class ShortSoakTests
     [Fact]
     public void AKilledGameLosesNothing() => Run(new KillSoak(firstSeed: 1, kills: 1));
 
+    [Fact]
+    public void ANewcomerWinsTheFirstLevelsAtOnce()
+    {
+        using var campaign = new Campaign(seed: 1);
+        campaign.ClearNormal(count: 3);
+    }
+
     private static void Run(ISoak soak)
     {
         var trials = soak.Plan();

@@ -1,0 +1,117 @@
+namespace Quillora.Soak;
+
+/// <summary>One account's way through the game, which shows that it can be won and that it grows harder. A failure throws.</summary>
+internal sealed class Campaign : IDisposable
+{
+    private const double FramesPerSecond = 10;
+    private const int LevelsWonAtOnce = 8;
+    private const int LevelsBetweenErrands = 2;
+    private const int MostTries = 5;
+    private const int LateLevels = 3;
+
+    private static readonly Difficulty[] HarderDifficulties = [Difficulty.Heroic, Difficulty.Mythic];
+    private static readonly string[] RaisedTeam = ["monster_025", "monster_029", "monster_091", "monster_053"];
+    private static readonly string[] RaisedRunes = ["rune_vigor_3", "rune_vigor_3", "rune_fury_3", "rune_sage_3", "rune_gale_3"];
+
+    /// <summary>By seed: a player who keeps the starters, and two who ever more readily take in rarer monsters.</summary>
+    private static readonly int[] LevelsPerStar = [0, 6, 10];
+
+    private readonly GameHarness game;
+    private readonly Adventurer adventurer;
+
+    public Campaign(int seed)
+    {
+        game = GameHarness.Cold(new StageOptions { Seed = seed, FramesPerSecond = FramesPerSecond });
+        adventurer = new Adventurer(game, LevelsPerStar[seed % LevelsPerStar.Length]);
+    }
+
+    /// <summary>From a new guest through the guided run and so many levels on normal, with nothing but what the game gives.</summary>
+    public void ClearNormal(int count = int.MaxValue)
+    {
+        adventurer.Arrive();
+        adventurer.RunErrands();
+        var levels = LevelsOn(Difficulty.Normal).Take(count).ToList();
+        foreach (var (index, level) in levels.Index())
+        {
+            // After each defeat the team trains one level further back.
+            Win(level, index < LevelsWonAtOnce ? 1 : MostTries, afterDefeat: defeats =>
+            {
+                adventurer.Fight(levels[index - defeats]);
+                adventurer.RunErrands();
+            });
+            if ((index + 1) % LevelsBetweenErrands == 0)
+            {
+                adventurer.RunErrands();
+            }
+
+            if (levels.ElementAtOrDefault(index + 1)?.Area != level.Area)
+            {
+                adventurer.CompareWithFreshLoad();
+            }
+        }
+    }
+
+    /// <summary>The server opens the last levels of heroic and mythic, and the team as it stands must lose them.</summary>
+    public void LoseLateLevels()
+    {
+        foreach (var level in HarderDifficulties.SelectMany(difficulty => LevelsOn(difficulty).TakeLast(LateLevels)))
+        {
+            game.Edit(player => player.SetFrontier(level.Area, (int)level.Difficulty, level.Index));
+            adventurer.Restart();
+            if (adventurer.Fight(level))
+            {
+                throw new HarnessException($"{level} is too easy: the team that cleared normal wins it.");
+            }
+        }
+    }
+
+    /// <summary>The server hands out a fully raised team, which must win every level of heroic and mythic.</summary>
+    public void WinEverythingWhenRaised()
+    {
+        game.Edit(ReplaceTeam);
+        adventurer.Restart();
+        foreach (var level in HarderDifficulties.SelectMany(LevelsOn))
+        {
+            Win(level, MostTries);
+        }
+    }
+
+    /// <summary>Plays a stretch, and tells in a line how it went.</summary>
+    public string Measure(string name, Action play)
+    {
+        var (battles, defeats, waited, start) = (adventurer.Battles, adventurer.Defeats, adventurer.Waited, game.Clock.GetUtcNow());
+        play();
+        var team = adventurer.Team.Select(monster => $"{monster.Name} {monster.Level}/{monster.Resonance}");
+        return $"{name,-12} {adventurer.Battles - battles,2} battles, {adventurer.Defeats - defeats} lost, "
+            + $"{(game.Clock.GetUtcNow() - start).TotalMinutes:0} min ({(adventurer.Waited - waited).TotalMinutes:0} waiting); "
+            + $"player level {Services.Player.Level}; level/stars {string.Join(", ", team)}";
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private static void ReplaceTeam(Player player)
+    {
+        player.Record.Monsters.ToList().ForEach(player.RemoveMonster);
+        foreach (var species in RaisedTeam.Select(id => player.Content.Species[id]))
+        {
+            var monster = player.AddMonster(species.Id, species.MaxLevel, species.MaxResonance);
+            RaisedRunes.Select(kind => player.AddRune(kind).Id).ToList().CopyTo(monster.Runes);
+        }
+    }
+
+    private void Win(MapLevel level, int mostTries, Action<int>? afterDefeat = null)
+    {
+        for (var defeats = 1; !adventurer.Fight(level); defeats++)
+        {
+            if (defeats == mostTries)
+            {
+                throw new HarnessException($"{level} is too hard: {defeats} of {mostTries} tries are lost.");
+            }
+
+            afterDefeat?.Invoke(defeats);
+        }
+    }
+
+    private IEnumerable<MapLevel> LevelsOn(Difficulty difficulty) =>
+        game.Server.Content.Maps.SelectMany(area => area.Levels.Select((_, index) => new MapLevel(area.Id, index, difficulty)));
+}
