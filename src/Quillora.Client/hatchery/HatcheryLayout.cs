@@ -60,7 +60,7 @@ internal static class HatcheryLayout
 
     /// <summary>The tinted pane on which a tab's content stands.</summary>
     public static Node BuildBoard(Node canvas) =>
-        Kit.Inset(canvas, "Board").Tinted(Color.White.WithAlpha(0.5f)).Sized(BoardSize).At(0, -104).Node;
+        Kit.Inset(canvas, "Board").Tinted(Color.White.WithAlpha(0.72f)).Sized(BoardSize).At(0, -104).Node;
 
     private static Tab TabButton(Node board, string name, string stringId, int index)
     {
@@ -89,7 +89,8 @@ internal static class HatcheryLayout
 
     private static void AddEggTab(HatcheryManager manager, Node panel, IncubateEggPanel incubatePanel)
     {
-        var shelf = Kit.Group(panel, "Shelf").Fill(Theme.Gap, Theme.Gap, DetailsWidth + Theme.Margin, Theme.Gap);
+        var cabinet = Kit.Panel(panel, "Cabinet").Fill(Theme.Gap, Theme.Gap, DetailsWidth + Theme.Margin, Theme.Gap).Node;
+        var shelf = Kit.Inset(cabinet, "Shelf").Fill(24).Node;
         var details = Kit.Panel(panel, "Details").Node.DockRight(DetailsWidth, Theme.Gap, Theme.Gap);
         var priceLine = Kit.Inset(details, "Price").Node.DockBottom(72, 160, 40);
         var price = EggCardLayout.GoldLine(priceLine, "SellingPrice", "hatchery_selling_price");

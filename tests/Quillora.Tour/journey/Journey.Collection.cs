@@ -22,7 +22,7 @@ internal sealed partial class Journey
         game.Picture("incubate");
         game.Peek("IncubateEgg/Tome", "tome-offer", "Prompt/Yes");
         game.Picture("tome-shop");
-        game.Peek("ShopPopup/Buy", "tome-confirm", "PurchaseConfirmation/Buy");
+        game.Peek("light_tome/Buy", "tome-confirm", "PurchaseConfirmation/Buy");
         game.Picture("tome-bought");
         game.Tap("PurchaseComplete/OK");
         game.TapAndListen("IncubateEgg/Incubate");

@@ -75,10 +75,12 @@ internal sealed partial class Journey : Chapter
     private static void VisitSettings(GameHarness game)
     {
         game.Enter(SceneList.SETTINGS);
+
+        // A new guest starts with erased preferences, so the language has to be chosen anew.
+        game.Peek("Options/Language", "language", Services.Localize(game.Options.Language ?? GameController.DefaultLanguage));
+        game.WaitUntilLoaded();
         game.Picture();
         game.Peek("Links/Email", "email", "EmailForm/Close");
         game.Peek("ResetPassword", "password", "Prompt/No");
-        game.Tap("Options/Language");
-        game.Picture("language");
     }
 }

@@ -64,7 +64,7 @@ internal static class PreBattleLayout
         var rewards = Kit.Panel(side, "RewardPanel").Fill(0, 0, 0, 328).Node;
         Kit.Heading(rewards, "Title", "prebattle_rewards").DockTop(64, 28, Theme.Margin).Tinted(Theme.Gold);
         Kit.Picture(rewards, "Divider", "divider").Pin(Anchor.Top, 0, -92);
-        Kit.Icon(rewards, "Chest", "icon_chest", 176).Pin(Anchor.Bottom, 0, 32).Tinted(Color.White.WithAlpha(0.16f));
+        Kit.Icon(rewards, "Chest", "icon_chest", 112).Pin(Anchor.Bottom, 0, 24).Tinted(Color.White.WithAlpha(0.16f));
 
         return new PreBattleScreen
         {

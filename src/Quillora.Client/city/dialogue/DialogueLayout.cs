@@ -15,7 +15,7 @@ internal static class DialogueLayout
         var stand = Mark(root, "Stand", 0);
         var advance = Kit.Tappable(Kit.Group(root, "Advance"), swell: 0);
         var box = Kit.Surface(root, "Box", "panel").Sized(1760, 288).Pin(Anchor.Bottom, 0, Theme.Margin).Node;
-        var speaker = Kit.Ribbon(box, "Speaker", null, 480);
+        var speaker = Kit.Ribbon(box, "Speaker", null, 600);
         var nameplate = speaker.Node.Parent!.Pin(Anchor.TopLeft, 40, 56);
 
         var panel = root.Add(new DialoguePopupPanel

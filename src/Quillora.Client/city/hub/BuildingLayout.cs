@@ -31,7 +31,7 @@ internal static class BuildingLayout
     {
         var badge = Kit.Icon(building.Node.Child(SignName)!, "Badge", "badge", 52).OutsideLayout().Hide().Node;
         badge.Pin(Anchor.TopRight).Pivot = Anchor.Center;
-        badge.At(-8, -4);
+        badge.At(4, 0);
         Kit.Heading(badge, "Mark", size: Theme.BodySize).Value = "!";
         badge.Add(new Animator()).AddState(new Clip("pulse", 1.4f) { Loops = true }.Scale(badge, (0, 1), (0.7f, 1.2f), (1.4f, 1)));
         return badge;

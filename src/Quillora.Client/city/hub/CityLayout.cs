@@ -3,6 +3,8 @@ namespace Quillora.Client.City;
 /// <summary>Lays out the city: the town, whose buildings are the buttons, and the widgets and popups over it.</summary>
 internal static class CityLayout
 {
+    private const float MenuGap = 48;
+
     /// <summary>Above the buildings' signs.</summary>
     private const int InterfaceOrder = 2;
 
@@ -15,8 +17,8 @@ internal static class CityLayout
         var playerCard = PlayerCardLayout.Build(canvas);
         var resources = ResourcePanelLayout.Build(canvas);
         var buffs = BuffLayout.Chip(canvas);
-        var menu = Kit.Row(canvas, "Menu", Theme.Margin, Anchor.Right).Sized(720, 104).Pin(Anchor.BottomRight, -Theme.Margin, 40);
-        var corner = Kit.Row(canvas, "Corner", Theme.Margin, Anchor.Left).Sized(360, 104).Pin(Anchor.BottomLeft, Theme.Margin, 40);
+        var menu = Kit.Row(canvas, "Menu", MenuGap, Anchor.Right).Sized(720, 104).Pin(Anchor.BottomRight, -Theme.Margin, 40);
+        var corner = Kit.Row(canvas, "Corner", MenuGap, Anchor.Left).Sized(360, 104).Pin(Anchor.BottomLeft, Theme.Margin, 40);
         var news = MenuButton(menu, "News", "icon_news", "city_button_news");
         var archive = MenuButton(menu, "Archive", "icon_scroll", "city_button_archive");
         var mail = MenuButton(menu, "Mail", "icon_mail", "city_button_mail");

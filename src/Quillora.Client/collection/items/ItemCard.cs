@@ -4,6 +4,7 @@ namespace Quillora.Client.Collection;
 public sealed class ItemCard
 {
     public required Image itemImage;
+    public required Image vacancyImage;
     public required Text itemText;
     public required Text itemDescription;
 
@@ -15,6 +16,7 @@ public sealed class ItemCard
 
     public void Describe(ItemData stack, Sprite? picture)
     {
+        vacancyImage.Hide();
         itemImage.Show().Sprite = picture;
         ItemIcon.ShowKind(stack, itemCardPanels, resonanceStarControllerScript);
         itemText.Value = stack.nameText;
@@ -25,6 +27,7 @@ public sealed class ItemCard
 
     public void Clear()
     {
+        vacancyImage.Show();
         itemImage.Hide();
         itemCardPanels.ShowOnly(ItemIcon.PlainFrame);
         resonanceStarControllerScript.HideResonance();

@@ -15,6 +15,7 @@ internal static class ItemCardLayout
         stage.ClipsChildren = true;
         Kit.Rays(stage, 720, Color.White.WithAlpha(0.2f), TurnSeconds);
         var plain = Kit.Icon(stage, "Plain", "glow", HaloSide).Tinted(Theme.MutedText.WithAlpha(0.5f));
+        var vacancy = Kit.Icon(stage, "Vacancy", "emblem", 256).Tinted(Color.White.WithAlpha(0.3f)).Hide();
         var halos = ElementLayout.Halos(stage, HaloSide * 1.4f);
         var picture = Kit.Picture(Kit.Group(stage, "Float").Fill(0, 24, 0, 24), "Picture").Square(0.5f, 0.54f, 0.84f);
         picture.Node.Add(new Animator()).AddState(
@@ -27,6 +28,7 @@ internal static class ItemCardLayout
         return new ItemCard
         {
             itemImage = picture,
+            vacancyImage = vacancy,
             itemText = name,
             itemDescription = description,
             itemCardPanels = [plain.Node, new Node("Unused", stage), .. halos],

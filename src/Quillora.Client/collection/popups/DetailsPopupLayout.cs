@@ -3,6 +3,7 @@ namespace Quillora.Client.Collection;
 /// <summary>Lays out the hub's popups for a monster and for a rune.</summary>
 internal static class DetailsPopupLayout
 {
+    private const float RayTurnSeconds = 40;
     private const float PictureColumn = 300;
 
     public static InventoryMonsterPanel BuildMonsterPanel(Node parent)
@@ -33,13 +34,14 @@ internal static class DetailsPopupLayout
 
     public static InventoryRunePanel BuildRunePanel(Node parent)
     {
-        var popup = Window(parent, "RuneDetails", new Vector2(960, 680));
+        var popup = Window(parent, "RuneDetails", new Vector2(1040, 680));
         var side = Kit.Group(popup.Body, "Side").DockLeft(PictureColumn);
+        Kit.Icon(side, "Rays", "rays", 400).At(0, 60).Tinted(Theme.Gold.WithAlpha(0.35f)).Turning(RayTurnSeconds);
         Kit.Icon(side, "Glow", "glow", 340).At(0, 60).Tinted(Theme.Gold.WithAlpha(0.5f));
         var effects = Kit.Column(side, "Effects", align: Anchor.Top, stretch: true).DockBottom(150);
         var bonuses = Kit.ScrollColumn(Kit.Inset(popup.Body, "Set").Node.Fill(PictureColumn + Theme.Margin, 0, 0, 0), "SetBonus", 0);
-        bonuses.Content.Require<LinearLayout>().Padding = 24;
-        var line = RuneLayout.Line(GameController.TagPopupRuneEffectInformationIconListItem, Theme.BodySize, Anchor.Center);
+        bonuses.Content.Require<LinearLayout>().Padding = Theme.Margin;
+        var line = RuneLayout.Line(GameController.TagPopupRuneEffectInformationIconListItem, 36, Anchor.Center);
         return popup.Root.Add(new InventoryRunePanel
         {
             modalWindow = popup.Root,

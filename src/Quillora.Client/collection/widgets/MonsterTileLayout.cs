@@ -34,7 +34,7 @@ internal static class MonsterTileLayout
         var frames = ElementLayout.Markers(face, "Frame", "frame");
         var symbols = ElementLayout.Markers(Kit.Picture(face, "Element").Square(0.15f, 0.85f, 0.34f).Node, "Icon", "element");
         var level = Kit.Heading(face, "Level", size: Math.Max(Theme.CaptionSize, root.Size.X * 0.15f)).Aligned(Anchor.TopRight);
-        level.Fill(0, 8, 14, 0).OutlineWidth = 0.14f;
+        level.Fill(0, 4, 10, 0).OutlineWidth = 0.14f;
         var button = Kit.Tappable(content, swell: 0.04f);
         button.Colors = ControlColors.NeverDull;
         return root.Add(new MonsterIcon

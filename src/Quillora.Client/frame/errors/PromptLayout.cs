@@ -8,17 +8,17 @@ internal static class PromptLayout
     public static ModalPanel Build(Node parent)
     {
         var root = Kit.Dim(parent, "Prompt").AtDepth(Depth.Prompt).Hide().Node;
-        var window = Kit.Panel(root, "Window").Sized(1120, 520).Node;
+        var window = Kit.Panel(root, "Window").Sized(1120, 480).Node;
         window.Add(new PopIn());
         Kit.Icon(window, "Emblem", "emblem", 176).Pin(Anchor.Top, 0, 88);
         var buttons = Kit.Row(window, "Buttons").DockBottom(ButtonSize.Y, 48);
         return root.Add(new ModalPanel
         {
-            prompt = Kit.Label(window, "Message", size: 36).Fill(80, 104, 80, 168),
-            okButton = Kit.PrimaryButton(buttons, "OK", null).Sized(ButtonSize),
-            yesButton = Kit.PrimaryButton(buttons, "Yes", null).Sized(ButtonSize),
-            noButton = Kit.Button(buttons, "No", null).Sized(ButtonSize),
+            prompt = Kit.Label(window, "Message", size: Theme.HeadingSize).Fill(80, 96, 80, 160),
             cancelButton = Kit.Button(buttons, "Cancel", null).Sized(ButtonSize),
+            noButton = Kit.Button(buttons, "No", null).Sized(ButtonSize),
+            yesButton = Kit.PrimaryButton(buttons, "Yes", null).Sized(ButtonSize),
+            okButton = Kit.PrimaryButton(buttons, "OK", null).Sized(ButtonSize),
         });
     }
 }

@@ -55,7 +55,7 @@ internal static class ShopListLayout
     {
         var item = Card(root, pictureSide: 256, titleSize: 36, priceSize: 36);
         item.titleBarText.DockTop(104, Theme.Gap, 20);
-        item.itemImage.Node.Parent!.Pin(Anchor.Top, 0, -120);
+        item.itemImage.Node.Parent!.Pin(Anchor.Top, 0, -112);
         item.descriptionText.DockBottom(112, 120, 20);
         item.buyButtons[0].DockBottom(Theme.ButtonSize.Y, 24, 24);
         Kit.Picture(item.content, "Divider", "divider").Sized(272, 20).Pin(Anchor.Bottom, 0, 228);
@@ -88,7 +88,7 @@ internal static class ShopListLayout
             specialLabelImage = Kit.Icon(card, "Special", "icon_new", 88).Pin(Anchor.TopLeft),
             normalPricePanel = Price(face, priceSize),
             inAppPurchasePricePanel = storePrice.Node,
-            resourceGemNumText = Kit.Heading(picture.Node, "Amount", size: Theme.TitleSize).DockBottom(72, -52).Tinted(Theme.Gold),
+            resourceGemNumText = Kit.Heading(picture.Node, "Amount", size: Theme.TitleSize).DockBottom(72, -60).Tinted(Theme.Gold),
             inAppPurchaseNumText = storePrice,
             buyButtons = [buy, Kit.Tappable(card, swell: 0.015f)],
         });
