@@ -48,7 +48,7 @@ internal sealed partial class FaultSoak(string? filter = null) : ISoak
         }
 
         // A site belongs to the first errand that reaches it, but one path serves every kind of purchase.
-        var sites = rehearsal.Sites.Distinct().Where(site => reached.Add(site) || site.Path == GameController.ApiUriShopPurchase).ToList();
+        var sites = rehearsal.Sites.Distinct().Where(site => reached.Add(site) || site.Path == GameController.ApiUriShopPurchase);
         return
         [
             .. from site in sites

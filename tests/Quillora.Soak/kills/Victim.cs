@@ -4,7 +4,7 @@ using Reply = Quillora.Harness.Reply;
 
 namespace Quillora.Soak;
 
-/// <summary>The process that gets killed. It plays at random on a real data folder, and reports a line at a time how far it has come.</summary>
+/// <summary>The process that gets killed. It plays at random on a real data folder and reports each step as a line.</summary>
 internal static class Victim
 {
     public const string Command = "play-until-killed";

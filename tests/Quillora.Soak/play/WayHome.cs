@@ -50,9 +50,9 @@ internal static class WayHome
         {
             game.TapAt(cue.Point);
         }
-        else if (ExitsOf(game.Scene).SelectMany(game.FindAll).Select(Stage.SpotOn).FirstOrDefault(spot => spot is not null) is { } exit)
+        else if (ExitsOf(game.Scene).SelectMany(game.FindAll).FirstOrDefault(game.CanTap) is { } exit)
         {
-            game.TapAt(exit);
+            game.TapAt(Stage.SpotOn(exit)!.Value);
         }
         else if (game.All<PopupBackgroundPointerDownHander>() is [var background, ..] && Stage.SpotOn(background.Node) is { } beside)
         {
