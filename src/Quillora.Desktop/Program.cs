@@ -28,7 +28,8 @@ internal static class Program
         }
     }
 
-    private static void Play(DesktopSettings settings)
+    /// <summary>Plays until the window is closed, or until <paramref name="isOver"/> says so after a frame.</summary>
+    internal static void Play(DesktopSettings settings, Func<bool>? isOver = null)
     {
         using var folder = DataFolder.Lock(settings.DataPath);
         using var log = new FileLog(settings.DataPath);
@@ -61,7 +62,7 @@ internal static class Program
 
         var app = server is null ? settings.App : settings.WithLocalServer(server.GameUrl, server.ContentUrl);
         QuilloraApp.Start(app, StandIns.Create(settings.DataPath));
-        window.Run(game);
+        window.Run(game, isOver);
     }
 
     private static GameServer StartServer(string dataPath, ILogSink log) =>

@@ -9,6 +9,15 @@ public sealed partial class GameHarness
 {
     private const string GuestPassword = "0123456789abcdef0123456789abcdef";
 
+    /// <summary>Stores a guest's registration on a device, as the sign-in does.</summary>
+    public static void StoreGuest(IKeyValueStore preferences, IKeyValueStore protectedStorage, JsonNode? account, string password)
+    {
+        protectedStorage.Set("g", account.Member("user").Text("guestId")!);
+        protectedStorage.Set("m", password);
+        protectedStorage.Set("s", account.Member("session").Text("id")!);
+        preferences.Set("st", $"{PlayerPrefData.SessionTypeGuest}");
+    }
+
     /// <summary>Records every bundle as up to date, so that each is fetched only when a screen needs it.</summary>
     public void SkipDownloads() =>
         Preferences.Set("abvers_list", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "bundles", "versions.json")));
@@ -41,10 +50,7 @@ public sealed partial class GameHarness
             Edit(arrange);
         }
 
-        ProtectedStorage.Set("g", account.Member("user").Text("guestId")!);
-        ProtectedStorage.Set("m", GuestPassword);
-        ProtectedStorage.Set("s", session);
-        Preferences.Set("st", $"{PlayerPrefData.SessionTypeGuest}");
+        StoreGuest(Preferences, ProtectedStorage, account, GuestPassword);
     }
 
     /// <summary>Changes the newest account on the server. The client knows nothing of it until it asks.</summary>

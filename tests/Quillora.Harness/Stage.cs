@@ -162,7 +162,7 @@ public partial class Stage : IDisposable
             HttpHandler = Network,
             Display = Options.Viewer?.Display ?? new BlankDisplay(),
             ImageDecoder = new ImageDecoder(),
-            Speaker = Speaker,
+            Speaker = Options.Speaker ?? Speaker,
             Log = Log,
             Browser = OpenedAddresses.Add,
         };

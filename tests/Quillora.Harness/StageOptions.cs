@@ -20,4 +20,7 @@ public sealed record StageOptions
 
     /// <summary>A real window that shows the run; none in tests.</summary>
     public IViewer? Viewer { get; init; }
+
+    /// <summary>A real sound device, in place of the recording one.</summary>
+    public ISpeaker? Speaker { get; init; }
 }

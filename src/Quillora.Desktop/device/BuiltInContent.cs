@@ -7,7 +7,7 @@ internal static class BuiltInContent
     public static Bundle Open()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "content", "builtin.zip");
-        return (File.Exists(path) ? Bundle.TryOpen("builtin", File.ReadAllBytes(path)) : null)
+        return Bundle.TryOpenFile("builtin", path)
             ?? throw new StartException($"{path} is missing or damaged; build the game again.");
     }
 }

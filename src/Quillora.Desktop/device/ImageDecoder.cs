@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using StbImageSharp;
 
 namespace Quillora.Desktop;
@@ -7,7 +8,8 @@ internal sealed class ImageDecoder : IImageDecoder
 {
     private const int MaxSide = 8192;
 
-    public Pixels? Decode(byte[] file)
+    /// <summary>The picture with straight alpha, or null when the bytes are unreadable.</summary>
+    public static unsafe Bitmap? DecodeBitmap(byte[] file)
     {
         if (file is not ([0x89, (byte)'P', (byte)'N', (byte)'G', ..] or [0xff, 0xd8, ..]))
         {
@@ -21,12 +23,20 @@ internal sealed class ImageDecoder : IImageDecoder
                 return null;
             }
 
-            var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
-            return new Pixels(image.Width, image.Height, image.Data);
+            int width, height, channels;
+            var source = new StbImage.stbi__context(new MemoryStream(file));
+            var texels = StbImage.stbi__load_and_postprocess_8bit(source, &width, &height, &channels, (int)ColorComponents.RedGreenBlueAlpha);
+            return texels is null ? null : new Bitmap(width, height, (nint)texels);
         }
         catch (InvalidOperationException)
         {
             return null;
         }
+    }
+
+    public Pixels? Decode(byte[] file)
+    {
+        using var bitmap = DecodeBitmap(file);
+        return bitmap is null ? null : new Pixels(bitmap.Width, bitmap.Height, MemoryMarshal.AsBytes(bitmap.Texels).ToArray());
     }
 }

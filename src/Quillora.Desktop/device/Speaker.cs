@@ -7,8 +7,8 @@ internal sealed class Speaker : ISpeaker, IDisposable
 {
     private const int MaxVoices = 32;
 
-    // Room for the sound effects and a tune. Each load of a tune is a new clip of several megabytes, never played again.
-    private const int BytesKept = 12_000_000;
+    // Room for the short sounds of any scene. A tune alone is larger, so none is kept once it has stopped.
+    private const int BytesKept = 3_000_000;
 
     // The clip played last comes last.
     private readonly OrderedDictionary<SoundClip, SoundEffect> effects = [];
@@ -67,18 +67,47 @@ internal sealed class Speaker : ISpeaker, IDisposable
     {
         // The framework notices here which sounds have ended.
         Xna.FrameworkDispatcher.Update();
-        foreach (var voice in voices.FindAll(voice => voice.Instance.State == SoundState.Stopped))
+        for (var i = voices.Count - 1; i >= 0; i--)
         {
-            voice.Instance.Dispose();
-            voices.Remove(voice);
+            if (voices[i].Instance.State == SoundState.Stopped)
+            {
+                voices[i].Instance.Dispose();
+                voices.RemoveAt(i);
+            }
         }
 
-        while (effects.Keys.Sum(clip => clip.Wave.Length) > BytesKept
-            && effects.Keys.Except(voices.Select(voice => voice.Clip)).FirstOrDefault() is { } stalest)
+        var room = BytesKept;
+        for (var i = effects.Count - 1; i >= 0; i--)
         {
-            effects[stalest].Dispose();
-            effects.Remove(stalest);
+            var (clip, effect) = effects.GetAt(i);
+            if (IsPlaying(clip))
+            {
+                continue;
+            }
+
+            if (clip.Wave.Length <= room)
+            {
+                room -= clip.Wave.Length;
+            }
+            else
+            {
+                effect.Dispose();
+                effects.RemoveAt(i);
+            }
         }
+    }
+
+    private bool IsPlaying(SoundClip clip)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Clip == clip)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private sealed class Voice(SoundEffectInstance? instance) : IDisposable

@@ -2,14 +2,18 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Quillora.Desktop;
 
-/// <summary>Owns the sheets. Small bitmaps share pages, so that most of a frame is one draw call; a large one gets its own.</summary>
+/// <summary>
+/// Owns the sheets. Small bitmaps share pages, so that most of a frame is one draw call; a large one gets its own.
+/// What a sweep releases and is still needed is added again on demand.
+/// </summary>
 internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
 {
-    private const int PageSide = 2048;
+    private const int PageWidth = 2048;
+    private const int PageHeight = 3072;
     private const int LargestShared = 520;
-    private const int PagesKept = 3;
-    private const int FramesPerSweep = 300;
-    private const int TexelsPerSweep = 5_000_000;
+    private const int MostPages = 3;
+    private const int MostTexelsPerSweep = 10_000_000;
+    private const int LeastFramesPerSweep = 300;
 
     private readonly List<Sheet> pages = [];
     private readonly List<Sheet> singles = [];
@@ -26,26 +30,29 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
     }
 
     /// <summary>
-    /// Now and then, and sooner while large pictures come in, releases the sheets not drawn since the time before and
-    /// returns true. What is still needed is added again on demand.
+    /// Sweeps at a change of scene, when the loading screen hides the cost, and within a scene only once much has come
+    /// in. Returns whether it did.
     /// </summary>
-    public bool SweepIfDue()
+    public bool SweepIfDue(bool isNewScene)
     {
-        if (++framesSinceSweep < FramesPerSweep && texelsSinceSweep < TexelsPerSweep)
+        var isCrowded = pages.Count > MostPages;
+        if (!isNewScene && (++framesSinceSweep < LeastFramesPerSweep || (!isCrowded && texelsSinceSweep < MostTexelsPerSweep)))
         {
             return false;
         }
 
         framesSinceSweep = texelsSinceSweep = 0;
 
-        // A few bitmaps in constant use would otherwise keep a page full of stale ones for ever.
-        if (pages.Count > PagesKept)
+        // A scene that starts on an empty page seldom spills on to a second, which would cost a draw call at every turn.
+        if (isNewScene || isCrowded)
         {
-            pages[0].WasDrawn = false;
+            pages.ForEach(page => page.Dispose());
+            pages.Clear();
         }
 
-        Sweep(pages);
-        Sweep(singles);
+        singles.FindAll(sheet => !sheet.WasDrawn).ForEach(sheet => sheet.Dispose());
+        singles.RemoveAll(sheet => sheet.Texture.IsDisposed);
+        singles.ForEach(sheet => sheet.WasDrawn = false);
         return true;
     }
 
@@ -53,21 +60,6 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
     {
         pages.ForEach(sheet => sheet.Dispose());
         singles.ForEach(sheet => sheet.Dispose());
-    }
-
-    private static void Sweep(List<Sheet> sheets)
-    {
-        foreach (var sheet in sheets)
-        {
-            if (!sheet.WasDrawn)
-            {
-                sheet.Dispose();
-            }
-
-            sheet.WasDrawn = false;
-        }
-
-        sheets.RemoveAll(static sheet => sheet.Texture.IsDisposed);
     }
 
     private (Sheet Sheet, Vector2 Corner) AddSingle(Bitmap bitmap)
@@ -79,10 +71,10 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
 
     private (Sheet Sheet, Vector2 Corner) AddShared(Bitmap bitmap)
     {
-        var padded = bitmap.Padded();
+        using var padded = bitmap.Padded();
         if (pages.LastOrDefault()?.TryAdd(padded) is not { } corner)
         {
-            pages.Add(new Sheet(graphics, PageSide, PageSide));
+            pages.Add(new Sheet(graphics, PageWidth, PageHeight));
             corner = pages[^1].TryAdd(padded)!.Value;
         }
 

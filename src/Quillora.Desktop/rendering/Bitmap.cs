@@ -3,75 +3,116 @@ using System.Runtime.InteropServices;
 
 namespace Quillora.Desktop;
 
-/// <summary>Pixels on their way to a texture: rows from the top, with the colour multiplied by the alpha.</summary>
-internal sealed record Bitmap(int Width, int Height, uint[] Texels)
+/// <summary>
+/// Pixels on their way to a texture: rows from the top. They lie outside the managed heap, where a scene's worth of
+/// pictures would cause full collections.
+/// </summary>
+/// <param name="memory">From <see cref="Marshal.AllocHGlobal(int)"/>; the bitmap frees it.</param>
+internal sealed unsafe class Bitmap(int width, int height, nint memory) : IDisposable
 {
     private const uint AlphaMask = 0xff000000;
     private const uint EveryOtherChannel = 0x00ff00ff;
 
-    public bool IsOpaque => !Texels.AsSpan().ContainsAnyExceptInRange(AlphaMask, uint.MaxValue);
+    /// <summary>A bitmap whose texels are yet to be written.</summary>
+    public Bitmap(int width, int height)
+        : this(width, height, Marshal.AllocHGlobal(width * height * sizeof(uint)))
+    {
+    }
+
+    public int Width => width;
+
+    public int Height => height;
+
+    public Span<uint> Texels => new((void*)memory, memory == 0 ? 0 : width * height);
+
+    public bool IsOpaque => !Texels.ContainsAnyExceptInRange(AlphaMask, uint.MaxValue);
 
     public static uint White(uint alpha) => alpha * 0x01010101;
 
-    /// <summary>The picture, or its shape in white.</summary>
+    /// <summary>The texture's picture, with the colour multiplied by the alpha.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static Bitmap From(Pixels pixels, bool asSilhouette)
+    public static Bitmap From(Texture texture)
     {
-        var texels = MemoryMarshal.Cast<byte, uint>(pixels.Rgba).ToArray();
-        foreach (ref var texel in texels.AsSpan())
+        var bitmap = (texture.File is { } file ? ImageDecoder.DecodeBitmap(file) : null) ?? CopyOf(texture.ReadPixels());
+        foreach (ref var texel in bitmap.Texels)
         {
-            var alpha = texel >> 24;
-            if (asSilhouette)
-            {
-                texel = White(alpha);
-            }
-            else if (alpha < 255)
+            if (texel >> 24 is < byte.MaxValue and var alpha)
             {
                 var (red, green, blue) = (texel & 0xff, (texel >> 8) & 0xff, (texel >> 16) & 0xff);
                 texel = (red * alpha / 255) | ((green * alpha / 255) << 8) | ((blue * alpha / 255) << 16) | (alpha << 24);
             }
         }
 
-        return new Bitmap(pixels.Width, pixels.Height, texels);
+        return bitmap;
     }
 
-    /// <summary>The last column and row go on for ever.</summary>
-    public uint At(int x, int y) => Texels[(Math.Min(y, Height - 1) * Width) + Math.Min(x, Width - 1)];
+    /// <summary>The first and the last row go on for ever.</summary>
+    public Span<uint> Row(int y) => Texels.Slice(Math.Clamp(y, 0, height - 1) * width, width);
+
+    /// <summary>The picture's shape in white.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public Bitmap Silhouette()
+    {
+        var shape = new Bitmap(width, height);
+        Texels.CopyTo(shape.Texels);
+        foreach (ref var texel in shape.Texels)
+        {
+            texel = White(texel >> 24);
+        }
+
+        return shape;
+    }
 
     /// <summary>Averages each square of four.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Bitmap Halved()
     {
-        var (width, height) = ((Width + 1) / 2, (Height + 1) / 2);
-        var texels = new uint[width * height];
-        for (var y = 0; y < height; y++)
+        var half = new Bitmap((width + 1) / 2, (height + 1) / 2);
+        for (var y = 0; y < half.Height; y++)
         {
-            for (var x = 0; x < width; x++)
+            var upper = Row(2 * y);
+            var lower = Row((2 * y) + 1);
+            var row = half.Row(y);
+            for (var x = 0; x < row.Length; x++)
             {
-                var (a, b, c, d) = (At(2 * x, 2 * y), At((2 * x) + 1, 2 * y), At(2 * x, (2 * y) + 1), At((2 * x) + 1, (2 * y) + 1));
-                texels[(y * width) + x] = Average(a, b, c, d) | (Average(a >> 8, b >> 8, c >> 8, d >> 8) << 8);
+                var right = Math.Min((2 * x) + 1, width - 1);
+                var (a, b, c, d) = (upper[2 * x], upper[right], lower[2 * x], lower[right]);
+                row[x] = Average(a, b, c, d) | (Average(a >> 8, b >> 8, c >> 8, d >> 8) << 8);
             }
         }
 
-        return new Bitmap(width, height, texels);
+        return half;
     }
 
     /// <summary>Repeats the edge once all round, so that filtering never reaches a neighbour in the atlas.</summary>
     public Bitmap Padded()
     {
-        var (width, height) = (Width + 2, Height + 2);
-        var texels = new uint[width * height];
-        for (var y = 0; y < height; y++)
+        var padded = new Bitmap(width + 2, height + 2);
+        for (var y = 0; y < padded.Height; y++)
         {
-            var source = Texels.AsSpan(Math.Clamp(y - 1, 0, Height - 1) * Width, Width);
-            var row = texels.AsSpan(y * width, width);
+            var source = Row(y - 1);
+            var row = padded.Row(y);
             source.CopyTo(row[1..]);
             (row[0], row[^1]) = (source[0], source[^1]);
         }
 
-        return new Bitmap(width, height, texels);
+        return padded;
     }
 
+    public void Dispose()
+    {
+        Marshal.FreeHGlobal(memory);
+        memory = 0;
+    }
+
+    private static Bitmap CopyOf(Pixels pixels)
+    {
+        var bitmap = new Bitmap(pixels.Width, pixels.Height);
+        pixels.Rgba.CopyTo(MemoryMarshal.AsBytes(bitmap.Texels));
+        return bitmap;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Average(uint a, uint b, uint c, uint d)
     {
         var sum = (a & EveryOtherChannel) + (b & EveryOtherChannel) + (c & EveryOtherChannel) + (d & EveryOtherChannel);

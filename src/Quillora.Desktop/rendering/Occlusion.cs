@@ -14,9 +14,9 @@ internal sealed class Occlusion(PatchBatch batch)
         covers.Clear();
         for (var i = 0; i < patches.Length; i++)
         {
-            if (patches[i].IsOpaque && Patch.AreaOf(patches[i].Visible) >= SmallestCut)
+            if (Patch.AreaOf(patches[i].Solid) >= SmallestCut)
             {
-                covers.Add((i, patches[i].Visible));
+                covers.Add((i, patches[i].Solid));
             }
         }
 
@@ -58,10 +58,11 @@ internal sealed class Occlusion(PatchBatch batch)
 
             if (patch.IsUpright && Patch.AreaOf(hidden) >= SmallestCut)
             {
-                AddUncovered(patch, part with { Height = hidden.Y - part.Y }, i + 1);
-                AddUncovered(patch, hidden with { X = part.X, Width = hidden.X - part.X }, i + 1);
-                AddUncovered(patch, hidden with { X = hidden.Max.X, Width = part.Max.X - hidden.Max.X }, i + 1);
-                AddUncovered(patch, part with { Y = hidden.Max.Y, Height = part.Max.Y - hidden.Max.Y }, i + 1);
+                for (var side = 0; side < Patch.Sides; side++)
+                {
+                    AddUncovered(patch, Patch.Beside(hidden, part, side), i + 1);
+                }
+
                 return;
             }
         }

@@ -1,16 +1,15 @@
 namespace Quillora.Desktop;
 
-/// <summary>The engine's textures in the atlas, each halved as often as the size that it is drawn at allows.</summary>
-internal sealed class PictureCache(Atlas atlas)
+/// <summary>The pictures that lie in the atlas, by the engine's texture.</summary>
+internal sealed class PictureCache(Atlas atlas) : IDisposable
 {
-    private readonly Dictionary<(Texture Texture, int Halvings, bool IsSilhouette), (Slot Slot, CoverMap Covers)> pictures = [];
+    private readonly Dictionary<Texture, Picture> pictures = [];
 
-    public (Slot Slot, CoverMap Covers) Get(Texture texture, int halvings, bool asSilhouette)
+    public Picture Of(Texture texture)
     {
-        var key = (texture, halvings, asSilhouette);
-        if (!pictures.TryGetValue(key, out var picture))
+        if (!pictures.TryGetValue(texture, out var picture))
         {
-            pictures[key] = picture = Load(texture, halvings, asSilhouette);
+            pictures[texture] = picture = new Picture(texture, atlas);
         }
 
         return picture;
@@ -19,24 +18,21 @@ internal sealed class PictureCache(Atlas atlas)
     /// <summary>Forgets what lay on released sheets.</summary>
     public void Sweep()
     {
-        foreach (var (key, picture) in pictures)
+        foreach (var (texture, picture) in pictures)
         {
-            if (picture.Slot.IsReleased)
+            if (!picture.Sweep())
             {
-                pictures.Remove(key);
+                picture.Dispose();
+                pictures.Remove(texture);
             }
         }
     }
 
-    private (Slot Slot, CoverMap Covers) Load(Texture texture, int halvings, bool asSilhouette)
+    public void Dispose()
     {
-        var bitmap = Bitmap.From(texture.ReadPixels(), asSilhouette);
-        var size = new Vector2(bitmap.Width, bitmap.Height) / (1 << halvings);
-        for (var i = 0; i < halvings; i++)
+        foreach (var picture in pictures.Values)
         {
-            bitmap = bitmap.Halved();
+            picture.Dispose();
         }
-
-        return (atlas.Add(bitmap, size), new CoverMap(bitmap, size));
     }
 }

@@ -8,10 +8,11 @@ namespace Quillora.Desktop;
 /// <summary>Draws the engine's draw lists. It is frugal with pixels and draw calls, since many machines render in software.</summary>
 internal sealed class Renderer : IDisposable
 {
-    private const int MaxHalvings = 4;
-
     // Bilinear filtering is smooth and sharp up to about this many texels a pixel; past it a halved copy is drawn.
     private const float MaxTexelsPerPixel = 1.8f;
+
+    // Fewer pixels than this are cheaper to draw than to look into.
+    private const float SmallestTrimmed = 48 * 48;
 
     private readonly GraphicsDevice graphics;
     private readonly Atlas atlas;
@@ -43,7 +44,12 @@ internal sealed class Renderer : IDisposable
     {
         Collect(list, box.ScreenToWindow);
         Submit(new Rect(0, 0, box.WindowSize.X, box.WindowSize.Y), list.Background);
-        if (atlas.SweepIfDue())
+    }
+
+    /// <summary>Lets go of the textures that are no longer needed. Call it before each frame.</summary>
+    public void SweepIfDue(bool isNewScene)
+    {
+        if (atlas.SweepIfDue(isNewScene))
         {
             pictures.Sweep();
             glyphs.Sweep();
@@ -53,6 +59,7 @@ internal sealed class Renderer : IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        pictures.Dispose();
         glyphs.Dispose();
         atlas.Dispose();
     }
@@ -79,13 +86,46 @@ internal sealed class Renderer : IDisposable
     private void AddPicture(in DrawCommand command, Texture texture, in Quad corners, Rect clip)
     {
         lastPicture = (texture, Halvings(texture, corners, command.Source));
-        var (slot, covers) = pictures.Get(texture, lastPicture.Halvings, command.Blend == Blend.Silhouette);
-        var cover = covers.Of(command.Source.Bounds);
-        if (cover != Cover.None)
+        var (slot, covers) = pictures.Of(texture).Get(lastPicture.Halvings, command.Blend == Blend.Silhouette);
+        var area = command.Source.Bounds;
+        var cover = covers.Of(area);
+        if (cover == Cover.None)
         {
-            var tint = Patch.TintOf(command.Color, command.Blend == Blend.Additive);
-            var patch = new Patch(slot.Sheet, corners, slot.Locate(command.Source), tint, clip) { IsFlat = texture == Texture.White };
-            patches.Add(patch with { IsOpaque = cover == Cover.Full && tint.A == byte.MaxValue && patch.IsUpright });
+            return;
+        }
+
+        var tint = Patch.TintOf(command.Color, command.Blend == Blend.Additive);
+        var patch = new Patch(slot.Sheet, corners, slot.Locate(command.Source), tint, clip) { IsFlat = texture == Texture.White };
+        if (cover == Cover.Full)
+        {
+            patches.Add(patch.CanHide ? patch with { Solid = patch.Visible } : patch);
+        }
+        else if (patch.IsUpright && Patch.AreaOf(patch.Visible) >= SmallestTrimmed)
+        {
+            AddTrimmed(patch, slot, covers, area);
+        }
+        else
+        {
+            patches.Add(patch);
+        }
+    }
+
+    /// <summary>Leaves out a picture's clear margins and a clear middle, and notes an opaque middle.</summary>
+    private void AddTrimmed(in Patch whole, Slot slot, CoverMap covers, Rect area)
+    {
+        var drawn = whole.PixelsOf(slot.Locate(Quad.Of(covers.Trim(area))));
+        var (part, cover) = covers.CoreOf(area);
+        var core = whole.PixelsOf(slot.Locate(Quad.Of(part))).Intersect(drawn);
+        if (cover == Cover.None && Patch.AreaOf(core) >= SmallestTrimmed)
+        {
+            for (var side = 0; side < Patch.Sides; side++)
+            {
+                patches.Add(whole.Cut(Patch.Beside(core, drawn, side)));
+            }
+        }
+        else
+        {
+            patches.Add(whole.Cut(drawn) with { Solid = cover == Cover.Full && whole.CanHide ? core : default });
         }
     }
 
@@ -101,7 +141,7 @@ internal sealed class Renderer : IDisposable
             return lastPicture.Halvings;
         }
 
-        return (int)Math.Clamp(MathF.Ceiling(MathF.Log2(Math.Max(across, up) / MaxTexelsPerPixel)), 0, MaxHalvings);
+        return (int)Math.Clamp(MathF.Ceiling(MathF.Log2(Math.Max(across, up) / MaxTexelsPerPixel)), 0, Picture.MaxHalvings);
     }
 
     private void Submit(Rect window, Color background)
@@ -112,7 +152,7 @@ internal sealed class Renderer : IDisposable
         {
             // Also when hidden, or it would be released and loaded again by turns.
             patch.Sheet.WasDrawn = true;
-            isCovered |= patch.IsOpaque && patch.Visible == window;
+            isCovered |= patch.Solid == window;
         }
 
         graphics.Viewport = new Viewport(0, 0, (int)window.Width, (int)window.Height);

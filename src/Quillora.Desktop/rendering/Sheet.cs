@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Quillora.Desktop;
@@ -6,6 +7,7 @@ namespace Quillora.Desktop;
 internal sealed class Sheet(GraphicsDevice graphics, int width, int height) : IDisposable
 {
     private const int ShelfStep = 8;
+    private const int TexelsPerUpload = 128 * 1024;
 
     private readonly List<(int Top, int Height, int Filled)> shelves = [];
     private int top;
@@ -27,21 +29,36 @@ internal sealed class Sheet(GraphicsDevice graphics, int width, int height) : ID
 
         var shelf = shelves[index];
         shelves[index] = shelf with { Filled = shelf.Filled + bitmap.Width };
-        var area = new Xna.Rectangle(shelf.Filled, shelf.Top, bitmap.Width, bitmap.Height);
-        Texture.SetData(0, area, bitmap.Texels, 0, bitmap.Texels.Length);
-        return new Vector2(area.X, area.Y);
+        Upload(bitmap, shelf.Filled, shelf.Top);
+        return new Vector2(shelf.Filled, shelf.Top);
     }
 
     public void Dispose() => Texture.Dispose();
 
+    // The device takes only arrays, so the bitmap goes through a small one, some rows at a time.
+    private void Upload(Bitmap bitmap, int x, int y)
+    {
+        var strip = ArrayPool<uint>.Shared.Rent(TexelsPerUpload);
+        var rowsPerStrip = TexelsPerUpload / bitmap.Width;
+        for (var row = 0; row < bitmap.Height; row += rowsPerStrip)
+        {
+            var rows = Math.Min(rowsPerStrip, bitmap.Height - row);
+            bitmap.Texels.Slice(row * bitmap.Width, rows * bitmap.Width).CopyTo(strip);
+            Texture.SetData(0, new Xna.Rectangle(x, y + row, bitmap.Width, rows), strip, 0, rows * bitmap.Width);
+        }
+
+        ArrayPool<uint>.Shared.Return(strip);
+    }
+
     private int? FindShelf(Bitmap bitmap)
     {
         var tallest = (bitmap.Height * 3 / 2) + ShelfStep;
-        var index = shelves.FindIndex(
-            shelf => shelf.Height >= bitmap.Height && shelf.Height <= tallest && shelf.Filled + bitmap.Width <= width);
-        if (index >= 0)
+        for (var i = 0; i < shelves.Count; i++)
         {
-            return index;
+            if (shelves[i].Height >= bitmap.Height && shelves[i].Height <= tallest && shelves[i].Filled + bitmap.Width <= width)
+            {
+                return i;
+            }
         }
 
         if (top + bitmap.Height > height)

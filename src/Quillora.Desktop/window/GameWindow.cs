@@ -15,6 +15,7 @@ internal sealed class GameWindow : IDisplay, IDisposable
     private readonly Renderer renderer;
     private readonly WindowInput input = new();
     private readonly DrawList frame = new();
+    private string shownScene = "";
 
     /// <exception cref="StartException">There is no display, or it cannot draw.</exception>
     public GameWindow(int width, int height, bool verticalSync)
@@ -49,12 +50,12 @@ internal sealed class GameWindow : IDisplay, IDisposable
 
     public void SetIcon(Pixels icon) => Sdl.SetIcon(host.Window.Handle, icon);
 
-    /// <summary>Steps and shows the game until the window is closed.</summary>
-    public void Run(Game game)
+    /// <summary>Steps and shows the game until the window is closed or <paramref name="isOver"/> says so.</summary>
+    public void Run(Game game, Func<bool>? isOver)
     {
         var stepper = new Stepper(game);
         var frameStart = Stopwatch.GetTimestamp();
-        while (!input.WantsToQuit)
+        while (!input.WantsToQuit && isOver?.Invoke() != true)
         {
             var lastStart = frameStart;
             frameStart = Stopwatch.GetTimestamp();
@@ -159,6 +160,8 @@ internal sealed class GameWindow : IDisplay, IDisposable
         var box = Measure();
         Graphics.PresentationParameters.BackBufferWidth = (int)box.WindowSize.X;
         Graphics.PresentationParameters.BackBufferHeight = (int)box.WindowSize.Y;
+        renderer.SweepIfDue(isNewScene: game.Scenes.ActiveName != shownScene);
+        shownScene = game.Scenes.ActiveName;
         game.Draw(frame);
         renderer.Draw(frame, box);
     }

@@ -38,14 +38,16 @@ public sealed class Animator : Component
     /// <summary>Starts a state from its beginning. Its events come from the next step on, never inside this call.</summary>
     public void Play(string stateName)
     {
-        if (states.Find(state => state.Name == stateName) is { } found)
+        foreach (var state in states)
         {
-            Enter(found);
+            if (state.Name == stateName)
+            {
+                Enter(state);
+                return;
+            }
         }
-        else
-        {
-            Log.Error($"The animator of {Node.Path} has no state {stateName}.");
-        }
+
+        Log.Error($"The animator of {Node.Path} has no state {stateName}.");
     }
 
     /// <summary>Raises a trigger, which the next step takes.</summary>

@@ -13,6 +13,9 @@ public sealed class Bundle
 {
     public const string IndexName = "index.json";
 
+    // A damaged file can claim any length.
+    private const int LargestEntry = 256 * 1024 * 1024;
+
     private readonly Dictionary<string, byte[]> files = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, object> loaded = [];
     private readonly ILookup<string, string> pathsByName;
@@ -37,18 +40,13 @@ public sealed class Bundle
     public IReadOnlyCollection<string> AssetPaths => files.Keys;
 
     /// <summary>The bundle in a file's bytes, or null when they are damaged.</summary>
-    public static Bundle? TryOpen(string name, byte[] zip)
+    public static Bundle? TryOpen(string name, byte[] zip) => TryOpen(name, new MemoryStream(zip));
+
+    /// <summary>The bundle in a file, or null when that is missing or damaged.</summary>
+    public static Bundle? TryOpenFile(string name, string path)
     {
-        try
-        {
-            using var archive = new ZipArchive(new MemoryStream(zip));
-            var entries = archive.Entries.Select(entry => KeyValuePair.Create(entry.FullName, Read(entry))).ToList();
-            return archive.Comment == Digest(entries) ? new Bundle(name, entries) : null;
-        }
-        catch (Exception exception) when (exception is InvalidDataException or IOException)
-        {
-            return null;
-        }
+        using var file = File.Exists(path) ? File.OpenRead(path) : null;
+        return file is null ? null : TryOpen(name, file);
     }
 
     /// <summary>The bytes of a bundle file. The same entries always give the same bytes.</summary>
@@ -88,12 +86,26 @@ public sealed class Bundle
     public Template? LoadTemplate(string name) => Load(name, [".template"], (path, bytes) =>
         TemplateKinds.Create(Path.GetFileNameWithoutExtension(path), this, Json.Parse(Encoding.UTF8.GetString(bytes))));
 
+    private static Bundle? TryOpen(string name, Stream zip)
+    {
+        try
+        {
+            using var archive = new ZipArchive(zip);
+            var entries = archive.Entries.Select(entry => KeyValuePair.Create(entry.FullName, Read(entry))).ToList();
+            return archive.Comment == Digest(entries) ? new Bundle(name, entries) : null;
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            return null;
+        }
+    }
+
     private static byte[] Read(ZipArchiveEntry entry)
     {
         using var source = entry.Open();
-        using var bytes = new MemoryStream();
-        source.CopyTo(bytes);
-        return bytes.ToArray();
+        var bytes = entry.Length is >= 0 and <= LargestEntry ? new byte[entry.Length] : throw new InvalidDataException();
+        source.ReadExactly(bytes);
+        return bytes;
     }
 
     private static string Digest(List<KeyValuePair<string, byte[]>> entries)

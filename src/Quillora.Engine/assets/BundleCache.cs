@@ -25,7 +25,7 @@ public sealed class BundleCache(Http http, string folder)
     {
         var versions = SafeFiles.PathInside(folder, name) ?? throw new IOException($"{name} is no valid bundle name.");
         var path = Path.Combine(versions, version.ToString(CultureInfo.InvariantCulture));
-        transfer.Bundle = File.Exists(path) ? Bundle.TryOpen(name, File.ReadAllBytes(path)) : null;
+        transfer.Bundle = Bundle.TryOpenFile(name, path);
         if (transfer.Bundle is not null)
         {
             return;

@@ -5,36 +5,61 @@ namespace Quillora.Engine;
 /// <summary>Lists the visible nodes from back to front, for drawing and for hit testing.</summary>
 internal sealed class DrawOrder
 {
+    private const int IndexBits = 24;
+
     private readonly List<Visit> visits = [];
+    private readonly List<Visit> sorted = [];
     private readonly List<long> keys = [];
     private bool isSorted;
 
     public ReadOnlySpan<Visit> Collect(IReadOnlyList<Node> roots)
     {
         visits.Clear();
+        sorted.Clear();
         keys.Clear();
         isSorted = true;
         var world = new DrawState(Matrix3x2.Identity, Color.White, 0, Screen.View);
         for (var i = 0; i < roots.Count; i++)
         {
-            Walk(roots[i], world, SortingLayer.Default, 0, takesInput: true);
+            if (HasAnything(roots[i]))
+            {
+                Walk(roots[i], world, SortingLayer.Default, 0, takesInput: true);
+            }
         }
 
-        if (!isSorted)
+        return CollectionsMarshal.AsSpan(isSorted ? visits : Sort());
+    }
+
+    // Asked before the walk goes in, so that the culled rows of a long list cost next to nothing.
+    private static bool HasAnything(Node node) => node.IsShown && node.Alpha > 0 && (node.IsDrawnOrHit || HasShownChild(node));
+
+    private static bool HasShownChild(Node node)
+    {
+        foreach (var child in node.ChildSpan)
         {
-            CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(visits));
+            if (child.IsShown)
+            {
+                return true;
+            }
         }
 
-        return CollectionsMarshal.AsSpan(visits);
+        return false;
+    }
+
+    // The keys alone are sorted, since a visit is large.
+    private List<Visit> Sort()
+    {
+        keys.Sort();
+        foreach (var key in keys)
+        {
+            sorted.Add(visits[(int)(key & ((1 << IndexBits) - 1))]);
+        }
+
+        return sorted;
     }
 
     private void Walk(Node node, in DrawState parent, SortingLayer layer, int order, bool takesInput)
     {
-        if (!node.IsShown || node.Alpha <= 0)
-        {
-            return;
-        }
-
         var transform = node.LocalMatrix;
         var (tint, scale) = node.Feedback;
         if (scale != 1)
@@ -50,9 +75,9 @@ internal sealed class DrawOrder
         layer = node.SortingLayer ?? layer;
         order = node.SortingOrder ?? order;
         takesInput &= node.TakesInput;
-        if (!node.Components.IsEmpty)
+        if (node.IsDrawnOrHit)
         {
-            var key = ((long)layer << 56) + ((long)order << 24) + visits.Count;
+            var key = ((long)layer << 56) + ((long)order << IndexBits) + visits.Count;
             isSorted &= keys.Count == 0 || key > keys[^1];
             keys.Add(key);
             visits.Add(new Visit(node, state, takesInput));
@@ -65,7 +90,10 @@ internal sealed class DrawOrder
 
         foreach (var child in node.ChildSpan)
         {
-            Walk(child, state, layer, order, takesInput);
+            if (HasAnything(child))
+            {
+                Walk(child, state, layer, order, takesInput);
+            }
         }
     }
 

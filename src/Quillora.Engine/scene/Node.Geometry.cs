@@ -130,6 +130,20 @@ public sealed partial class Node
 
     public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, WorldMatrix);
 
+    /// <summary>The node's corners in an ancestor's coordinates, after any pending layout; null when it is not below that node.</summary>
+    public Quad? CornersIn(Node ancestor)
+    {
+        Game.Layouts.Flush();
+        var matrix = Matrix3x2.Identity;
+        var node = this;
+        for (; node is not null && node != ancestor; node = node.Parent)
+        {
+            matrix *= node.LocalMatrix;
+        }
+
+        return node is null ? null : Quad.Of(LocalRect).Transform(matrix);
+    }
+
     private void ResolveSize()
     {
         var size = AnchorSpan + extraSize;

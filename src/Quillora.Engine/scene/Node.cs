@@ -56,6 +56,9 @@ public sealed partial class Node : IHasNode
 
     internal ReadOnlySpan<Component> Components => components;
 
+    /// <summary>False for a node that only groups or controls others.</summary>
+    internal bool IsDrawnOrHit { get; private set; }
+
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     /// <summary>Raised each time the node stops being live, which ends the tasks started before.</summary>
@@ -69,6 +72,7 @@ public sealed partial class Node : IHasNode
     public T Add<T>(T component) where T : Component
     {
         components = [.. components, component];
+        IsDrawnOrHit |= component is Graphic or IPointerTarget;
         component.Attach(this);
         return component;
     }

@@ -12,17 +12,30 @@ public sealed class AnimationTriggerHelper : Component
     public float minSeconds = 10;
     public float maxSeconds = 20;
 
+    // Kept here rather than in tasks, so that an idle city allocates nothing.
+    private readonly List<(string Trigger, double Time)> comingLegs = [];
+
     public void PlayTrigger() => animator.SetTrigger(triggerString);
 
-    public void DelayAndSetCitySideTrigger() => StartTask(DelayAndSet(citySideTrigger));
+    public void DelayAndSetCitySideTrigger() => DelayAndSet(citySideTrigger);
 
-    public void DelayAndSetPartialCitySideTrigger() => StartTask(DelayAndSet(partialCitySideTrigger));
+    public void DelayAndSetPartialCitySideTrigger() => DelayAndSet(partialCitySideTrigger);
 
-    public void DelayAndSetSeaSideTrigger() => StartTask(DelayAndSet(Chance.Range(0, 2) == 1 ? partialSeaSideTrigger : seaSideTrigger));
+    public void DelayAndSetSeaSideTrigger() => DelayAndSet(Chance.Range(0, 2) == 1 ? partialSeaSideTrigger : seaSideTrigger);
 
-    private IEnumerator<Wait> DelayAndSet(string trigger)
+    protected override void OnUpdate()
     {
-        yield return Wait.Seconds(Chance.Range(minSeconds, maxSeconds));
-        animator.SetTrigger(trigger);
+        for (var i = 0; i < comingLegs.Count; i++)
+        {
+            if (Time.Now >= comingLegs[i].Time)
+            {
+                animator.SetTrigger(comingLegs[i].Trigger);
+                comingLegs.RemoveAt(i--);
+            }
+        }
     }
+
+    protected override void OnDisable() => comingLegs.Clear();
+
+    private void DelayAndSet(string trigger) => comingLegs.Add((trigger, Time.Now + Chance.Range(minSeconds, maxSeconds)));
 }

@@ -26,9 +26,9 @@ public sealed class ScrollRectHelper : Component
         foreach (var row in portraits)
         {
             // A pooled row may have left for another list since it was collected.
-            if (scrollRect is not null && row.IsWithin(scrollRect.Node))
+            if (CornersInView(row) is { } corners)
             {
-                row.Show(CornersInView(row) > 0);
+                row.SetShown(corners > 0);
             }
         }
     }
@@ -60,12 +60,9 @@ public sealed class ScrollRectHelper : Component
     }
 
     // Measured in the view's own coordinates, so that a popup which slides or grows in does not spoil the boundary.
-    private int CornersInView(Node row)
-    {
-        var corners = Quad.Of(row.LocalRect);
-        return Count(corners.A) + Count(corners.B) + Count(corners.C) + Count(corners.D);
+    private int? CornersInView(Node row) => scrollRect is not null && row.CornersIn(scrollRect.Node) is { } corners
+        ? Count(corners.A) + Count(corners.B) + Count(corners.C) + Count(corners.D)
+        : null;
 
-        int Count(Vector2 corner) =>
-            scrollRect is not null && scrollRectBoundary.Contains(scrollRect.Node.ToLocal(row.ToWorld(corner))) ? 1 : 0;
-    }
+    private int Count(Vector2 corner) => scrollRectBoundary.Contains(corner) ? 1 : 0;
 }

@@ -44,6 +44,9 @@ internal sealed class GlyphCache(Atlas atlas) : IDisposable
         }
 
         var (bitmap, box) = rasterizer.Rasterize(key);
-        return (atlas.Add(bitmap, box.Size), box);
+        using (bitmap)
+        {
+            return (atlas.Add(bitmap, box.Size), box);
+        }
     }
 }

@@ -28,8 +28,14 @@ internal sealed class GlyphRasterizer(byte[] file) : IDisposable
             coverage = Grow(coverage, width, key.Outline);
         }
 
-        var texels = Array.ConvertAll(coverage, alpha => Bitmap.White(alpha));
-        return (new Bitmap(width, height, texels), new Rect(left - margin, top - margin, width, height));
+        var bitmap = new Bitmap(width, height);
+        var texels = bitmap.Texels;
+        for (var i = 0; i < texels.Length; i++)
+        {
+            texels[i] = Bitmap.White(coverage[i]);
+        }
+
+        return (bitmap, new Rect(left - margin, top - margin, width, height));
     }
 
     public void Dispose() => font.Dispose();
@@ -60,7 +66,14 @@ internal sealed class GlyphRasterizer(byte[] file) : IDisposable
     private static (int Offset, int Depth)[] Disc(int width, float radius)
     {
         var reach = (int)MathF.Ceiling(radius);
-        var steps = Enumerable.Range(-reach, (2 * reach) + 1);
-        return [.. steps.SelectMany(_ => steps, (y, x) => ((y * width) + x, (int)((radius - float.Hypot(x, y)) * byte.MaxValue)))];
+        var side = (2 * reach) + 1;
+        var disc = new (int Offset, int Depth)[side * side];
+        for (var i = 0; i < disc.Length; i++)
+        {
+            var (x, y) = ((i % side) - reach, (i / side) - reach);
+            disc[i] = ((y * width) + x, (int)((radius - float.Hypot(x, y)) * byte.MaxValue));
+        }
+
+        return disc;
     }
 }

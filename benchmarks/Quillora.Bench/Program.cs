@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Quillora.Bench;
+
+/// <summary>Takes every measurement and holds it against its goal; or, given a probe's name, takes that one alone.</summary>
+internal static class Program
+{
+    private const int Starts = 3;
+
+    private static readonly string[] Scenes = [FrameProbe.City, FrameProbe.Map, FrameProbe.Battle, FrameProbe.Inventory];
+
+    private static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        if (args.Length > 0)
+        {
+            return Probes.RunHere(args[0], args.ElementAtOrDefault(1) ?? "");
+        }
+
+        var table = new Table();
+        var floor = Probes.MedianOf(Starts, Probes.Floor);
+        table.Note("Floor: median frame", $"{floor["median"]:F2} ms");
+        table.Note("Floor: first frame", $"{floor["start"]:F2} s");
+        table.Note("Floor: memory", $"{floor["memory"]:F0} MB");
+        AddFrames(table, floor["median"]);
+        AddScaling(table);
+        AddSecondStart(table, floor["start"]);
+        table.AddRatio("Memory after the whole tour", Probes.Run(Probes.Tour)["memory"], "MB", floor["memory"], 3);
+        AddRoundTrips(table);
+
+        Console.WriteLine($"bench: {table.Met} passed, {table.Missed} failed");
+        return table.Missed == 0 ? 0 : 1;
+    }
+
+    private static void AddFrames(Table table, double floor)
+    {
+        var scenes = Scenes.ToDictionary(scene => scene, scene => Probes.Run(Probes.Frames, scene));
+        foreach (var scene in Scenes)
+        {
+            table.AddRatio($"Median frame: {scene}", scenes[scene]["median"], "ms", floor, 3);
+        }
+
+        foreach (var scene in Scenes)
+        {
+            table.AddRatio($"99th-percentile frame: {scene}", scenes[scene]["p99"], "ms", floor, 8);
+        }
+
+        var (idle, battle) = (Probes.Run(Probes.IdleCity)["bytesWithoutLabels"], scenes[FrameProbe.Battle]["bytes"]);
+        table.Add("Allocated per frame: idle city, no label changing", $"{idle:0.###} bytes", "0 bytes", idle == 0);
+        table.Add("Allocated per frame: battle", $"{battle:F0} bytes", "under 2048 bytes", battle < 2048);
+    }
+
+    private static void AddScaling(Table table)
+    {
+        var (few, many) = (Probes.Run(Probes.Updates, "30")["median"], Probes.Run(Probes.Updates, "300")["median"]);
+        table.AddRatio("Update and draw list: 300 monsters against 30", many * 1000, "us", few * 1000, 2);
+    }
+
+    private static void AddSecondStart(Table table, double floor)
+    {
+        var folder = Directory.CreateTempSubdirectory("quillora-");
+        try
+        {
+            Probes.Run(Probes.FirstStart, folder.FullName);
+            table.AddRatio("Second start to a usable city", Probes.MedianOf(Starts, Probes.Start, folder.FullName)["start"], "s", floor, 10);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void AddRoundTrips(Table table)
+    {
+        var figures = Probes.Run(Probes.RoundTrips);
+        AddGrowth("nodes", "", 0);
+        AddGrowth("textures", "", 0);
+        AddGrowth("managed memory", " KB", RoundTripProbe.HeapNoiseKilobytes);
+
+        void AddGrowth(string what, string unit, double noise)
+        {
+            var (before, after) = (figures[$"{what} before"], figures[$"{what} after"]);
+            var goal = noise > 0 ? $"no growth, to {noise}{unit}" : "no growth";
+            table.Add($"100 round trips: {what}", $"{before:F0} to {after:F0}{unit}", goal, after <= before + noise);
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using Quillora.Client.Battle;
+
+namespace Quillora.Bench;
+
+/// <summary>Times the frames of a scene, from shortly after it has opened.</summary>
+internal static class FrameProbe
+{
+    public const string City = "city";
+    public const string Map = "map";
+    public const string Battle = "battle";
+    public const string Inventory = "inventory";
+
+    private const int Seconds = 30;
+    private const int SettleSeconds = 2;
+    private const int IdleSettleSeconds = 300;
+    private const int FramesPerManaRefill = 600;
+    private const int FullStables = 300;
+
+    /// <summary>Whole frames: update, draw list, renderer and presentation.</summary>
+    public static Figures MeasureFrames(string scene)
+    {
+        using var viewer = new BenchViewer();
+        using var game = GameHarness.InCity(player => Arrange(player, scene == Inventory ? FullStables : 0), viewer.Options);
+        var play = Open(game, scene);
+        game.Wait(SettleSeconds);
+        var recorder = viewer.Recorder = new FrameRecorder([]);
+        play();
+        return recorder.Summarize();
+    }
+
+    /// <summary>A minute of the city at rest, once each of its birds and boats has been seen and its pictures are loaded.</summary>
+    public static Figures MeasureIdleCity()
+    {
+        using var viewer = new BenchViewer { FramesPerPicture = 30 };
+        using var game = GameHarness.InCity(player => Arrange(player, 0), viewer.Options);
+        game.Wait(IdleSettleSeconds);
+        viewer.FramesPerPicture = 1;
+        game.Wait(SettleSeconds);
+        var recorder = viewer.Recorder = new FrameRecorder([.. game.All<Text>()]);
+        game.Wait(60);
+        return recorder.Summarize();
+    }
+
+    /// <summary>The scrolling inventory's update and draw list alone.</summary>
+    public static Figures MeasureUpdates(int monsters)
+    {
+        var viewer = new DrawListViewer();
+        using var game = GameHarness.InCity(player => Arrange(player, monsters), new StageOptions { FramesPerSecond = 60, Viewer = viewer });
+        var scroll = Open(game, Inventory);
+
+        // These frames are so short that a scroll or two would be over before the runtime has optimised the code.
+        for (var warmUp = Stopwatch.StartNew(); warmUp.Elapsed.TotalSeconds < SettleSeconds;)
+        {
+            scroll();
+        }
+
+        var recorder = viewer.Recorder = new FrameRecorder([]);
+        scroll();
+        return recorder.Summarize();
+    }
+
+    /// <summary>Opens a four-against-four battle in which both sides cast their skills.</summary>
+    public static BattleManager OpenBattle(GameHarness game)
+    {
+        Services.Hub.battleData.Arrange(
+            [new("monster_027", 30, 3), new("monster_023", 30, 3), new("monster_029", 30, 5), new("monster_090", 30, 4)],
+            [new("monster_089", 30, 3), new("monster_091", 30, 5), new("monster_025", 30, 5), new("monster_052", 30, 4)]);
+        return game.OpenBattle();
+    }
+
+    // Every area is open, and the energy's timer runs.
+    private static void Arrange(Player player, int monsters)
+    {
+        player.SetFrontier("the_vortex", 0, 1);
+        player.SetEnergy(1);
+        var species = player.Content.Species.Keys.ToList();
+        for (var i = player.Record.Monsters.Count; i < monsters; i++)
+        {
+            player.AddMonster(species[i % species.Count], level: 1 + (i % 40), resonance: 1 + (i % 3));
+        }
+    }
+
+    /// <summary>Opens a scene and returns what is played in it.</summary>
+    private static Action Open(GameHarness game, string scene)
+    {
+        switch (scene)
+        {
+            case City:
+                return () => game.Wait(Seconds);
+            case Map:
+                game.Open(SceneList.MAP);
+                return () => game.Wait(Seconds);
+            case Battle:
+                var battle = OpenBattle(game);
+                game.Tap("Auto");
+                return () => Fight(game, battle);
+            case Inventory:
+                game.Open(SceneList.INVENTORY);
+                var list = game.Find("Monsters").Require<ScrollView>();
+                return () => Scroll(game, list);
+            default:
+                throw new ArgumentException($"There is no measurement of {scene}.");
+        }
+    }
+
+    // Nobody falls, so that all eight fight to the last frame, and mana is given, so that skills are cast throughout.
+    private static void Fight(GameHarness game, BattleManager battle)
+    {
+        for (var frame = 0; frame < Seconds * game.Options.FramesPerSecond; frame++)
+        {
+            battle.playerMonsters.ForEach(Heal);
+            battle.enemyMonsters.ForEach(Heal);
+            if (frame % FramesPerManaRefill == 0)
+            {
+                battle.playerMonsters.ForEach(RefillMana);
+                battle.enemyMonsters.ForEach(RefillMana);
+            }
+
+            game.Step();
+        }
+    }
+
+    private static void Heal(BattleMonster monster) => monster.currentAttributes[BattleMonster.ATTRIBUTES.Health] = monster.MaxHealth;
+
+    private static void RefillMana(BattleMonster monster) => monster.currentMP = monster.baseMP;
+
+    // Flicks from one end of the list to the other and back.
+    private static void Scroll(GameHarness game, ScrollView list)
+    {
+        var (middle, flick) = (list.Node.WorldRect.Center, new Vector2(0, 200));
+        for (var flicks = 0; flicks < 2 * Seconds; flicks++)
+        {
+            game.Drag(middle, flick, seconds: 0.2);
+            game.Wait(0.25);
+            flick = list.NormalizedPosition is <= 0 or >= 1 ? -flick : flick;
+        }
+    }
+}
