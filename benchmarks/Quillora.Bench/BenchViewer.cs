@@ -17,7 +17,7 @@ internal sealed class BenchViewer : IViewer, IDisposable
     public StageOptions Options => new() { ScreenSize = Size, FramesPerSecond = 60, Viewer = this, Speaker = speaker };
 
     /// <summary>Above 1, frames are left undrawn, for a long run whose frames are not timed.</summary>
-    public int FramesPerPicture { get; set; } = 1;
+    public int FramesPerDrawing { get; set; } = 1;
 
     public FrameRecorder? Recorder { get; set; }
 
@@ -25,7 +25,7 @@ internal sealed class BenchViewer : IViewer, IDisposable
 
     public void OnFrame(Game game)
     {
-        if (++frames % FramesPerPicture == 0)
+        if (++frames % FramesPerDrawing == 0)
         {
             Window.Present(game);
         }

@@ -8,9 +8,6 @@ internal static class RoundTripProbe
 
     private const int Trips = 100;
 
-    // Long enough for the renderer to let go of what the other scenes drew.
-    private const int RestFrames = 1000;
-
     private static readonly string[] Scenes =
     [
         SceneList.MAP, SceneList.BATTLE, SceneList.INVENTORY, SceneList.ITEMINVENTORY, SceneList.HATCHERY,
@@ -19,21 +16,20 @@ internal static class RoundTripProbe
 
     public static Figures Measure()
     {
-        using var viewer = new BenchViewer();
+        using var viewer = new BenchViewer { FramesPerDrawing = 10 };
         using var game = GameHarness.InCity(options: viewer.Options with { FramesPerSecond = 30 });
         var figures = new Figures();
 
         // The first visits fill the pools and caches that are meant to stay.
-        Travel(game, viewer, 2 * Scenes.Length);
+        Travel(game, 2 * Scenes.Length);
         Count(game, viewer, figures, "before");
-        Travel(game, viewer, Trips);
+        Travel(game, Trips);
         Count(game, viewer, figures, "after");
         return figures;
     }
 
-    private static void Travel(GameHarness game, BenchViewer viewer, int trips)
+    private static void Travel(GameHarness game, int trips)
     {
-        viewer.FramesPerPicture = 10;
         for (var trip = 0; trip < trips; trip++)
         {
             var scene = Scenes[trip % Scenes.Length];
@@ -53,8 +49,8 @@ internal static class RoundTripProbe
 
     private static void Count(GameHarness game, BenchViewer viewer, Figures figures, string when)
     {
-        viewer.FramesPerPicture = 1;
-        game.Step(RestFrames);
+        // Long enough for the bundles to be released.
+        game.Wait(5);
         game.Network.Requests.Clear();
         game.Log.Lines.Clear();
         figures[$"nodes {when}"] = game.Game.Roots.Sum(root => root.Descendants().Count());

@@ -5,7 +5,7 @@ internal static class TourProbe
 {
     public static Figures Measure()
     {
-        using var viewer = new BenchViewer { FramesPerPicture = 10 };
+        using var viewer = new BenchViewer { FramesPerDrawing = 30 };
         var figures = new Figures();
         foreach (var chapter in Tour.Program.AllChapters())
         {
