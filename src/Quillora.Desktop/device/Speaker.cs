@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Quillora.Desktop;
@@ -10,9 +11,11 @@ internal sealed class Speaker : ISpeaker, IDisposable
     // Room for the short sounds of any scene. A tune alone is larger, so none is kept once it has stopped.
     private const int BytesKept = 3_000_000;
 
+    private static readonly TimeSpan RepeatGap = TimeSpan.FromMilliseconds(60);
+
     // The clip played last comes last.
     private readonly OrderedDictionary<SoundClip, SoundEffect> effects = [];
-    private readonly List<(SoundClip Clip, SoundEffectInstance Instance)> voices = [];
+    private readonly List<(SoundClip Clip, SoundEffectInstance Instance, long Started)> voices = [];
     private readonly bool hasDevice;
 
     public Speaker(ILogSink log)
@@ -31,7 +34,7 @@ internal sealed class Speaker : ISpeaker, IDisposable
     public IDisposable Play(SoundClip clip, float volume, bool loop)
     {
         ReleaseFinished();
-        if (!hasDevice || (voices.Count >= MaxVoices && !loop))
+        if (!hasDevice || (!loop && (voices.Count >= MaxVoices || HasJustStarted(clip))))
         {
             return new Voice(null);
         }
@@ -40,7 +43,7 @@ internal sealed class Speaker : ISpeaker, IDisposable
         instance.Volume = Math.Clamp(volume, 0, 1);
         instance.IsLooped = loop;
         instance.Play();
-        voices.Add((clip, instance));
+        voices.Add((clip, instance, Stopwatch.GetTimestamp()));
         return new Voice(instance);
     }
 
@@ -52,6 +55,10 @@ internal sealed class Speaker : ISpeaker, IDisposable
             effect.Dispose();
         }
     }
+
+    // Copies that start together, as when a skill hits a whole team, would only add up to one sound that overloads the mix.
+    private bool HasJustStarted(SoundClip clip) =>
+        voices.Exists(voice => voice.Clip == clip && Stopwatch.GetElapsedTime(voice.Started) < RepeatGap);
 
     private SoundEffect EffectOf(SoundClip clip)
     {

@@ -58,7 +58,6 @@ internal static class PreBattleLayout
         var enemyRows = EnemyRows(stage);
 
         var well = Kit.Panel(main, "Monsters").Fill(0, StageHeight + Theme.Gap, 0, 0).Node;
-        Kit.Caption(well, "Hint", "prebattle_list_hint").DockTop(40, 20, 40);
         var list = Kit.ScrollGrid(Kit.Inset(well, "Well").Fill(24, 64, 24, 24).Node, "List", new Vector2(TileSide), 24).Fill(6).Culled();
 
         var rewards = Kit.Panel(side, "RewardPanel").Fill(0, 0, 0, 328).Node;
@@ -79,6 +78,7 @@ internal static class PreBattleLayout
             Rewards = RewardStripLayout.Build(Kit.Group(rewards, "Body").Fill(24, 124, 24, 24)),
             MonsterList = list.Node.Add(new MonsterItemListPanel { displayPanel = list.Content }),
             MonsterStrip = list.Content.Require<GridLayout>(),
+            ListHint = Kit.Caption(well, "Hint", "prebattle_list_hint").DockTop(40, 20, 40),
             EmptyListNote = Kit.Label(well, "Empty", "prebattle_list_empty").Fill(80, 64, 80, 24).Tinted(Theme.MutedText).Hide(),
             TeamsButton = Kit.Button(side, "Teams", "prebattle_teams").WithIcon("icon_team").DockBottom(88, 224),
             Cost = Cost(side),

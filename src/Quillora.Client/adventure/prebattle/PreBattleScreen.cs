@@ -21,6 +21,7 @@ public sealed record PreBattleScreen
     public required MapLevelRewardPanel Rewards { get; init; }
     public required MonsterItemListPanel MonsterList { get; init; }
     public required GridLayout MonsterStrip { get; init; }
+    public required Text ListHint { get; init; }
     public required Text EmptyListNote { get; init; }
     public required Text Cost { get; init; }
     public required Button TeamsButton { get; init; }

@@ -40,10 +40,18 @@ internal static class GuidedBattleLayout
             [
                 selectStep,
                 GuidanceLayout.Step(steps, "DrinkHealth", "tutorial_hint_health", Anchor.Top, hud.healthPotionButton.button),
-                GuidanceLayout.Step(steps, "CastSkill", "tutorial_hint_skill", Anchor.Top, skill),
+                SkillStep(steps, "CastSkill", "tutorial_hint_skill", skill),
                 GuidanceLayout.Step(steps, "DrinkMana", "tutorial_hint_mana", Anchor.Top, hud.manaPotionButton.button),
-                GuidanceLayout.Step(steps, "CastAgain", "tutorial_hint_skill_again", Anchor.Top, skill),
+                SkillStep(steps, "CastAgain", "tutorial_hint_skill_again", skill),
             ],
         };
+    }
+
+    // A portrait that can cast glows by itself, and a frame would run through its tag.
+    private static TutorialSequenceHelper SkillStep(Node steps, string name, string hintId, Button skill)
+    {
+        var step = GuidanceLayout.Step(steps, name, hintId, Anchor.Top, skill);
+        step.supportingHighlightObject = null;
+        return step;
     }
 }

@@ -21,6 +21,7 @@ internal static class GuidedPreBattleLayout
         TopBar.Build(prebattle.Node, "prebattle_title", showsCurrencies: false).WithoutBack("icon_sword");
         screen.LevelName.Value = Localize("tutorial_level_name");
         screen.TeamName.Value = Localize("tutorial_team_name");
+        screen.ListHint.Value = Localize("tutorial_lent_monsters");
         screen.Cost.Value = "0";
         screen.TeamsButton.Interactable = screen.StartButton.Interactable = false;
         screen.MonsterList.Node.Require<ScrollView>().Enabled = false;
