@@ -7,11 +7,13 @@ namespace Quillora.Desktop;
 internal sealed class Speaker : ISpeaker, IDisposable
 {
     private const int MaxVoices = 32;
+    private const float Headroom = 0.8f;
 
     // Room for the short sounds of any scene. A tune alone is larger, so none is kept once it has stopped.
     private const int BytesKept = 3_000_000;
 
     private static readonly TimeSpan RepeatGap = TimeSpan.FromMilliseconds(60);
+    private static readonly TimeSpan LoudStart = TimeSpan.FromMilliseconds(300);
 
     // The clip played last comes last.
     private readonly OrderedDictionary<SoundClip, SoundEffect> effects = [];
@@ -40,7 +42,7 @@ internal sealed class Speaker : ISpeaker, IDisposable
         }
 
         var instance = EffectOf(clip).CreateInstance();
-        instance.Volume = Math.Clamp(volume, 0, 1);
+        instance.Volume = Math.Clamp(volume, 0, 1) * Headroom * (loop ? 1 : ShareOfMix());
         instance.IsLooped = loop;
         instance.Play();
         voices.Add((clip, instance, Stopwatch.GetTimestamp()));
@@ -59,6 +61,9 @@ internal sealed class Speaker : ISpeaker, IDisposable
     // Copies that start together, as when a skill hits a whole team, would only add up to one sound that overloads the mix.
     private bool HasJustStarted(SoundClip clip) =>
         voices.Exists(voice => voice.Clip == clip && Stopwatch.GetElapsedTime(voice.Started) < RepeatGap);
+
+    // The more sounds have just begun, the softer the next, so that a busy battle does not clip.
+    private float ShareOfMix() => 1 / MathF.Sqrt(1 + voices.Count(voice => Stopwatch.GetElapsedTime(voice.Started) < LoudStart));
 
     private SoundEffect EffectOf(SoundClip clip)
     {
