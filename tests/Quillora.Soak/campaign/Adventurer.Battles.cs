@@ -10,6 +10,7 @@ internal sealed partial class Adventurer
 {
     private const int TeamSize = PreBattleManager.MAX_MONSTERS;
     private const double LongestBattleSeconds = 600;
+    private const int EnergyMarginSeconds = 3;
     private const float PotionHealth = 0.4f;
 
     public int Battles { get; private set; }
@@ -24,6 +25,7 @@ internal sealed partial class Adventurer
     {
         Enter(level);
         LineUp();
+        game.WaitUntil(() => !IsEnergyPointDue());
         game.Tap("Start");
         game.WaitUntil(() => !Dismiss() && game.Scene == SceneList.BATTLE);
         WatchBattle();
@@ -42,6 +44,11 @@ internal sealed partial class Adventurer
         Defeats += hasWon ? 0 : 1;
         return hasWon;
     }
+
+    // The server takes the energy on the request and the client on the reply. A point that falls due between the two
+    // is counted by only one of them, until the energy is full again.
+    private static bool IsEnergyPointDue() => GameManager.Player.Energy < Config.MAX_ENERGY
+        && GameManager.Player.energyUpdatedTime + Config.ENERGY_RECOVERY_INTERVAL - TimeHelper.CurrentUnixTime() <= EnergyMarginSeconds;
 
     private void Enter(MapLevel level)
     {
