@@ -13,7 +13,6 @@ public sealed partial class PreBattleManager : SceneController
     private const int ROW_2 = 1;
     private const int ROW_3 = 2;
     private const int BOSS_ROW = 3;
-    private const int LevelsPerBackground = 3;
 
     public required MonsterItemListPanel monsterSelectionPanel;
     public required Template monsterListItem;
@@ -95,10 +94,10 @@ public sealed partial class PreBattleManager : SceneController
     }
 
     private void UpdateBackGroundImage(string mapId) => this.UseBundle(
-        "battle_map_" + mapId, LoadBackGroundImage, StartInitializeSelectionPanel, onFailure: StartInitializeSelectionPanel);
+        Battlegrounds.BundleOf(mapId), LoadBackGroundImage, StartInitializeSelectionPanel, onFailure: StartInitializeSelectionPanel);
 
     private void LoadBackGroundImage(Bundle bundle) => bgRenderImage.Sprite = mapStageImage.Sprite =
-        bundle.LoadSprite(RecordText.Format("battle_map_{0}_{1:D3}", Battle.mapId, (Battle.level / LevelsPerBackground) + 1));
+        bundle.LoadSprite(Battlegrounds.PictureOf(Battle.mapId, Battle.level));
 
     private void StartInitializeSelectionPanel()
     {

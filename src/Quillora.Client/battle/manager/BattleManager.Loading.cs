@@ -8,7 +8,6 @@ public partial class BattleManager
     public const string BATTLEMAP_ASSETBUNDLE_FORMAT = "battle_map_{0}";
     public const string BATTLEMAP_FORMAT = "battle_map_{0}_{1}";
 
-    private const int LevelsPerBackground = 3;
     private const string PlayerFallbackEffect = "skill_fireball";
     private const string EnemyFallbackEffect = "skill_meteor_shower";
 
@@ -77,7 +76,7 @@ public partial class BattleManager
 
         // The fight can do without its background.
         this.UseBundle(
-            RecordText.Format(BATTLEMAP_ASSETBUNDLE_FORMAT, Battle.mapId),
+            Battlegrounds.BundleOf(Battle.mapId),
             bundle => StartTask(LoadBattleMapBackground(bundle)),
             onFailure: LoadPlayerMonstersAssetBundle);
     }
@@ -86,8 +85,7 @@ public partial class BattleManager
     {
         yield return Wait.Frame;
         LoadBattleMapParticles();
-        var number = (Battle.level / LevelsPerBackground) + 1;
-        view.battleMapImage.Sprite = bundle.LoadSprite(RecordText.Format(BATTLEMAP_FORMAT, Battle.mapId, $"{number:000}"));
+        view.battleMapImage.Sprite = bundle.LoadSprite(Battlegrounds.PictureOf(Battle.mapId, Battle.level));
         LoadPlayerMonstersAssetBundle();
     }
 

@@ -1,9 +1,10 @@
+using Quillora.Client.Battle;
+
 namespace Quillora.Client.City;
 
 // The speaker, the background and the highlight of a speech.
 public sealed partial class DialoguePopupPanel
 {
-    private const string AreaBundlePrefix = "battle_map_";
     private const float PictureFadeSeconds = 0.2f;
     private const float MoveSeconds = 0.5f;
     private const float ShakeSeconds = 0.1f;
@@ -96,7 +97,7 @@ public sealed partial class DialoguePopupPanel
         }
 
         var area = record.location.area;
-        var bundleName = area.Length == 0 ? GameController.AssetBundleNameTutorial : AreaBundlePrefix + area;
+        var bundleName = area.Length == 0 ? GameController.AssetBundleNameTutorial : Battlegrounds.BundleOf(area);
         LoadPicture(bundleName, record.backgroundImage, next, sprite =>
         {
             FadeOverlay(CharactersAbsentColorAlphaVal);

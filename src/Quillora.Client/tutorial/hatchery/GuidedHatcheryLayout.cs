@@ -1,3 +1,4 @@
+using Quillora.Client.Battle;
 using Quillora.Client.Collection;
 using Quillora.Client.Hatchery;
 using Quillora.Rules;
@@ -71,9 +72,9 @@ internal static class GuidedHatcheryLayout
 
     private static Canvas Aftermath(Node root)
     {
-        const string Map = $"battle_map_{GuidedPreBattleLayout.MapId}";
+        const string Map = GuidedPreBattleLayout.MapId;
         var canvas = Kit.Canvas(root, "Aftermath").Hide();
-        Kit.Backdrop(canvas.Node, "Place").ShowFromBundle(Map, $"{Map}_001");
+        Kit.Backdrop(canvas.Node, "Place").ShowFromBundle(Battlegrounds.BundleOf(Map), Battlegrounds.PictureOf(Map, level: 0));
 
         var crest = new Node("Crest", canvas.Node).At(0, 230);
         Kit.Rays(crest, 900, Theme.Gold, turnSeconds: 40);

@@ -1,4 +1,5 @@
 using Quillora.Client.Adventure;
+using Quillora.Client.Battle;
 using Quillora.Client.Collection;
 
 namespace Quillora.Client.Tutorial;
@@ -65,7 +66,8 @@ public sealed partial class GuidedTutorialManager
         yield return Wait.Frame;
         App.ShowFastLoadScreen(GameController.StringResourceLoading, isFullLoadScreen: true);
         yield return this.AwaitBundle(
-            $"battle_map_{mapID}", map => bgRenderImage.Sprite = mapStageImage.Sprite = map.LoadSprite($"battle_map_{mapID}_001"));
+            Battlegrounds.BundleOf(mapID),
+            map => bgRenderImage.Sprite = mapStageImage.Sprite = map.LoadSprite(Battlegrounds.PictureOf(mapID, level: 0)));
         yield return StartTask(BlurBackdrop());
 
         backGroundPanel.Show();
