@@ -34,8 +34,6 @@ public sealed partial class PostbattleManager
     private int expGained;
     private int skillPointsGain;
 
-    private static int PlayerExpInLevel => Player.exp - PlayerData.CalculateRequiredPlayerLevelExp(Player.Level);
-
     private static int ExpInLevel(PlayerMonster monster) =>
         monster.GetPlayerMonsterData().levelExp - PlayerMonster.CalculateRequiredLevelExp(monster.Level);
 
@@ -88,7 +86,7 @@ public sealed partial class PostbattleManager
     {
         skillPointsText.Hide();
         ShowPlayerLevel();
-        playerEXPBar.Value = Player.Level < Config.MAX_PLAYER_LEVEL ? PlayerExpInLevel : playerEXPBar.MaxValue;
+        playerEXPBar.Value = Player.Level < Config.MAX_PLAYER_LEVEL ? Player.ExpInLevel : playerEXPBar.MaxValue;
         playerExpText.Value = Localize("percentage_value_label", (int)(playerEXPBar.NormalizedValue * 100));
         playerEXPGainText.Value = Gain(Battle.generatedPlayerExp);
     }
@@ -110,7 +108,7 @@ public sealed partial class PostbattleManager
             yield break;
         }
 
-        var rest = (int)playerEXPBar.MaxValue - PlayerExpInLevel;
+        var rest = (int)playerEXPBar.MaxValue - Player.ExpInLevel;
         var step = Math.Min(rest, unappliedPlayerExp);
         Tween.Value(this, playerEXPBar.Value, playerEXPBar.Value + step, tweenTimer, ShowPlayerExp).OnComplete(() =>
         {

@@ -17,7 +17,7 @@ public sealed class PlayerCard : Component
         playerLevelText.Value = Localize("city_player_level", level);
         playerUserNameText.Value = Player.nickname;
         playerEXPBar.MaxValue = PlayerData.CalculatePlayerCurrentLevelRequiredExp(level);
-        playerEXPBar.Value = Player.exp - PlayerData.CalculateRequiredPlayerLevelExp(level);
+        playerEXPBar.Value = Player.ExpInLevel;
 
         var percentage = playerEXPBar.NormalizedValue * 100;
         playerEXPText.Value = Localize("percentage_value_label", MathF.Round(percentage * 100, MidpointRounding.ToEven) / 100);

@@ -64,6 +64,9 @@ public sealed class PlayerData
         set => energy = value;
     }
 
+    /// <summary>The experience gained since the present level was reached.</summary>
+    public int ExpInLevel => exp - CalculateRequiredPlayerLevelExp(Level);
+
     public string DisplayEnergy => RecordText.Format(GameController.ProgressTemplateNormal, Energy, Config.MAX_ENERGY);
 
     /// <summary>The index of the selected team, which only the device remembers.</summary>
