@@ -97,5 +97,6 @@ internal sealed class DrawOrder
         }
     }
 
+    /// <summary>A node in drawing order, with what it inherits from its ancestors.</summary>
     public readonly record struct Visit(Node Node, DrawState State, bool TakesInput);
 }

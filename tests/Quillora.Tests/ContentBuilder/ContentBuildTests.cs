@@ -2,6 +2,7 @@ using static Quillora.Tests.ContentBuilder.ContentFolder;
 
 namespace Quillora.Tests.ContentBuilder;
 
+/// <summary>What the content build writes, and what it takes from its cache.</summary>
 public sealed class ContentBuildTests : IDisposable
 {
     private readonly ContentFolder content = new();

@@ -1,5 +1,6 @@
 namespace Quillora.Tests.ContentBuilder;
 
+/// <summary>The faults in the content that fail the build.</summary>
 public sealed class ContentCheckTests : IDisposable
 {
     private readonly ContentFolder content = new();

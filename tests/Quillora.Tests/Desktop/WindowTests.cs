@@ -4,6 +4,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Desktop;
 
+/// <summary>The window's clock and its letterbox.</summary>
 public sealed class WindowTests
 {
     [Theory]

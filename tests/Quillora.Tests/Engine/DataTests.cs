@@ -4,6 +4,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Engine;
 
+/// <summary>JSON, the bundle cache and web addresses.</summary>
 public sealed class DataTests : IDisposable
 {
     private const string Address = "http://127.0.0.1:1/Android/icons";

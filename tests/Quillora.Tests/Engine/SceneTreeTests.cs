@@ -2,6 +2,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Engine;
 
+/// <summary>The life cycle of nodes, components, templates and scenes.</summary>
 public sealed class SceneTreeTests : IDisposable
 {
     private readonly Stage stage = new();

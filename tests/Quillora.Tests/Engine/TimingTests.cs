@@ -2,6 +2,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Engine;
 
+/// <summary>Tasks, tweens and the time scale.</summary>
 public sealed class TimingTests : IDisposable
 {
     private readonly Stage stage = new(new StageOptions { FramesPerSecond = 10 });
@@ -134,7 +135,8 @@ public sealed class TimingTests : IDisposable
     [Fact]
     public void AnEffectPlaysUntilItsLastParticleIsGone()
     {
-        new Node("Sparks", owner.Node).Add(new ParticleEmitter(new EmitterSettings { Sprite = null, Rate = 20, Duration = 0.5f, Lifetime = 0.5f }));
+        var settings = new EmitterSettings { Sprite = null, Rate = 20, Duration = 0.5f, Lifetime = 0.5f };
+        new Node("Sparks", owner.Node).Add(new ParticleEmitter(settings));
         var effect = owner.Node.Add(new CompositeEffect());
 
         effect.Activate();

@@ -3,6 +3,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Engine;
 
+/// <summary>The pointer, scrolling, layouts, text and controls.</summary>
 public sealed class WidgetTests : IDisposable
 {
     private readonly Stage stage = new();

@@ -26,6 +26,7 @@ public partial class BattleManager(BattleView view) : SceneController
 
     private BattlePlayerBuffs? playerBattleBuffs;
 
+    /// <summary>The phases of a battle.</summary>
     public enum STATES
     {
         LOADING,

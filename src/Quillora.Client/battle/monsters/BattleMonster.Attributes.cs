@@ -16,6 +16,7 @@ public abstract partial class BattleMonster
     private Dictionary<ATTRIBUTES, float> absoluteModifierAttributes = [];
     private Dictionary<ATTRIBUTES, float> percentageModifierAttributes = [];
 
+    /// <summary>The numbers that describe a monster in battle.</summary>
     public enum ATTRIBUTES
     {
         Health,

@@ -14,6 +14,7 @@ public abstract partial class BattleMonster : Component
 
     private int attackTimerId;
 
+    /// <summary>What a monster on the field is doing.</summary>
     public enum STATES
     {
         Idle,

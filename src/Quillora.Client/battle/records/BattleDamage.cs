@@ -6,6 +6,7 @@ public sealed class BattleDamage(int damage, BattleDamage.DAMAGE_TYPE type)
     public int damageValue = damage;
     public DAMAGE_TYPE type = type;
 
+    /// <summary>The kind of a hit, which gives its number and its sound.</summary>
     public enum DAMAGE_TYPE
     {
         NORMAL_DAMAGE,

@@ -32,6 +32,7 @@ public sealed partial class DialoguePopupPanel
     /// <summary>Stands for the load in progress, so that a bundle which arrives for an earlier one is ignored.</summary>
     private object? pictureLoad;
 
+    /// <summary>A speaker's moves, by their codes in the master data.</summary>
     private enum Transition
     {
         EnterRight,

@@ -5,6 +5,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Academy;
 
+/// <summary>Opening the academy, also when a load fails, and the limits of its lists.</summary>
 public sealed class AcademySceneTests
 {
     [Theory]

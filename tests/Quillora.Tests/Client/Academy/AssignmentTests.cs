@@ -8,6 +8,7 @@ using Reply = Quillora.Harness.Reply;
 
 namespace Quillora.Tests.Client.Academy;
 
+/// <summary>Planning, starting and settling assignments.</summary>
 public sealed class AssignmentTests
 {
     private const string StartPath = "/academy/start_assignment";

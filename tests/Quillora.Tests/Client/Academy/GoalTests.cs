@@ -9,6 +9,7 @@ using Reply = Quillora.Harness.Reply;
 
 namespace Quillora.Tests.Client.Academy;
 
+/// <summary>Following goals to their places and claiming their rewards.</summary>
 public sealed class GoalTests
 {
     private const string ClaimPath = "/academy/claim_mission";

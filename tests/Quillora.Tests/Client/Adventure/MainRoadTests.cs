@@ -6,6 +6,7 @@ using static Quillora.Tests.Client.Adventure.AdventureSteps;
 
 namespace Quillora.Tests.Client.Adventure;
 
+/// <summary>From the map through a real battle to its results, and what a win opens.</summary>
 public sealed class MainRoadTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using static Quillora.Tests.Client.Adventure.AdventureSteps;
 
 namespace Quillora.Tests.Client.Adventure;
 
+/// <summary>The world map and the panel of an area.</summary>
 public sealed class MapTests
 {
     [Fact]

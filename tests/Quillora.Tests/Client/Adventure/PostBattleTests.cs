@@ -8,6 +8,7 @@ using static Quillora.Tests.Client.Adventure.AdventureSteps;
 
 namespace Quillora.Tests.Client.Adventure;
 
+/// <summary>The results of a won battle, and how they are credited.</summary>
 public sealed class PostBattleTests
 {
     // Two levels and a bit for the player; and, shared by three with one left over, exactly two levels for a monster.

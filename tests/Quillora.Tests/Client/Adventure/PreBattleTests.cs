@@ -9,6 +9,7 @@ using static Quillora.Tests.Client.Adventure.AdventureSteps;
 
 namespace Quillora.Tests.Client.Adventure;
 
+/// <summary>Choosing a line-up, the previews, and starting a battle.</summary>
 public sealed class PreBattleTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using static Quillora.Tests.Client.Adventure.AdventureSteps;
 
 namespace Quillora.Tests.Client.Adventure;
 
+/// <summary>Editing, saving and choosing teams.</summary>
 public sealed class TeamTests
 {
     [Fact]

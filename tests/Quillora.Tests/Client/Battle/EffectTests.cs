@@ -4,6 +4,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.Battle;
 
+/// <summary>Skill effects, the scene that shows them, and the weather.</summary>
 public sealed class EffectTests : IDisposable
 {
     private readonly GameHarness game = new();

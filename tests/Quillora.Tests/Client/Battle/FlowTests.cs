@@ -6,6 +6,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Battle;
 
+/// <summary>A battle from its loading through its rounds and controls to its end.</summary>
 public sealed class FlowTests : BattleTest
 {
     [Fact]

@@ -5,6 +5,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Battle;
 
+/// <summary>Battles between random teams, played to their end.</summary>
 public sealed class ManyBattlesTests : BattleTest
 {
     [Theory]

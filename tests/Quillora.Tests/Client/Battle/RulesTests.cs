@@ -8,6 +8,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Battle;
 
+/// <summary>The numbers of a battle: elements, damage, mana and targets.</summary>
 public sealed class RulesTests : BattleTest
 {
     [Fact]

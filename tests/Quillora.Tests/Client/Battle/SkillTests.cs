@@ -6,6 +6,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Battle;
 
+/// <summary>Casting skills, and the statuses that they leave.</summary>
 public sealed class SkillTests : BattleTest
 {
     [Fact]

@@ -7,6 +7,7 @@ using Quillora.LocalServer;
 
 namespace Quillora.Tests.Client.City;
 
+/// <summary>The badges on the city's buildings and the list of buffs.</summary>
 public sealed class BadgeAndBuffTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.City;
 
+/// <summary>Reading, fast-forwarding and recording dialogues.</summary>
 public sealed class DialogueTests : IDisposable
 {
     private readonly GameHarness game = GameHarness.InCity();

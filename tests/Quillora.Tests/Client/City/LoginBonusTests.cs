@@ -5,6 +5,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.City;
 
+/// <summary>The login calendar and what it pays.</summary>
 public sealed class LoginBonusTests
 {
     private const string Endpoint = "/city/login_bonus";

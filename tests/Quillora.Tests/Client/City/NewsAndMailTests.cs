@@ -6,6 +6,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.City;
 
+/// <summary>The news popup, its archive and the mail.</summary>
 public sealed class NewsAndMailTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.City;
 
+/// <summary>The monsters on the field.</summary>
 public sealed class RanchTests
 {
     [Theory]

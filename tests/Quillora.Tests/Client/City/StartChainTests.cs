@@ -5,6 +5,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.City;
 
+/// <summary>The order in which the city loads, its failures, and the loaded city.</summary>
 public sealed class StartChainTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Quillora.LocalServer;
 
 namespace Quillora.Tests.Client.Collection;
 
+/// <summary>Choosing material, the preview, and the fusion itself.</summary>
 public sealed class FusionTests : StablesTest
 {
     private const string Slots = "MonsterEnhanceListItem/Content";

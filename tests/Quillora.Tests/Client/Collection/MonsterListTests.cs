@@ -5,6 +5,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.Collection;
 
+/// <summary>Sorting, selecting and locking monsters in the stables.</summary>
 public sealed class MonsterListTests : StablesTest
 {
     [Fact]

@@ -4,6 +4,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.Collection;
 
+/// <summary>Staging runes and socketing them.</summary>
 public sealed class RuneSocketingTests : StablesTest
 {
     private const string RuneTiles = "RuneIconListItem/Content";

@@ -5,6 +5,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Collection;
 
+/// <summary>Spending, undoing and resetting skill points.</summary>
 public sealed class SkillTreeTests
 {
     private const string Gold = "gold_increase";

@@ -5,6 +5,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Collection;
 
+/// <summary>Listing, using and selling items.</summary>
 public sealed class StorehouseTests
 {
     private const string Tonic = "item_attack_tonic";

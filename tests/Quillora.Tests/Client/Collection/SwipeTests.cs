@@ -3,6 +3,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.Collection;
 
+/// <summary>Telling swipes, and dragging the cameras.</summary>
 public sealed class SwipeTests
 {
     [Theory]

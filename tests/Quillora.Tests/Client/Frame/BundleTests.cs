@@ -6,6 +6,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Frame;
 
+/// <summary>Downloading, sharing and releasing bundles and loose pictures.</summary>
 public sealed class BundleTests : FrameTest
 {
     private const string Runes = "rune_icons";

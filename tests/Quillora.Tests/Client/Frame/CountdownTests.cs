@@ -5,6 +5,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Frame;
 
+/// <summary>Countdowns, and the energy timer of the currency bar.</summary>
 public sealed class CountdownTests : FrameTest
 {
     private readonly CountdownTimer timer;

@@ -2,6 +2,7 @@ using Quillora.Client.Frame;
 
 namespace Quillora.Tests.Client.Frame;
 
+/// <summary>The frame's development scenes and text helpers.</summary>
 public sealed class DevelopmentSceneTests : FrameTest
 {
     [Fact]

@@ -4,6 +4,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Frame;
 
+/// <summary>Preferences, music, sounds, the tap effect and movies.</summary>
 public sealed class DeviceTests : FrameTest
 {
     [Fact]

@@ -5,6 +5,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Frame;
 
+/// <summary>Which tutorial, story or overlay a screen plays, and when.</summary>
 public sealed class DialogueTriggerTests : FrameTest
 {
     private readonly QuilloraTutorialData progress = new();

@@ -4,6 +4,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Frame;
 
+/// <summary>Losing the session on any screen.</summary>
 public sealed class ExpiredSessionTests
 {
     [Fact]

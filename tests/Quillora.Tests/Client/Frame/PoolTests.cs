@@ -4,6 +4,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Frame;
 
+/// <summary>Pools, and the lists that borrow their rows from them.</summary>
 public sealed class PoolTests : FrameTest
 {
     private static readonly Template Row = new("Row", row =>

@@ -4,6 +4,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Frame;
 
+/// <summary>What a request carries, and how its failures reach the player.</summary>
 public sealed class RequestTests : FrameTest
 {
     private const string Path = "/map/data";

@@ -5,6 +5,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Frame;
 
+/// <summary>Switching scenes behind the loading screens.</summary>
 public sealed class SceneSwitchTests : FrameTest
 {
     [Fact]

@@ -3,6 +3,7 @@ using Quillora.Client.Ui;
 
 namespace Quillora.Tests.Client.Frame;
 
+/// <summary>The frame's element widget and special buttons.</summary>
 public sealed class SharedWidgetTests : FrameTest
 {
     [Fact]

@@ -2,6 +2,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.Frame;
 
+/// <summary>The frame on a screen wider than 16:9.</summary>
 public sealed class WideScreenTests() : FrameTest(new StageOptions { ScreenSize = new Vector2(1440, 720) })
 {
     [Fact]

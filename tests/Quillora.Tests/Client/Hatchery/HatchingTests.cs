@@ -7,6 +7,7 @@ using static Quillora.Tests.Client.Hatchery.HatcherySteps;
 
 namespace Quillora.Tests.Client.Hatchery;
 
+/// <summary>Hatching an egg and presenting its monster.</summary>
 public class HatchingTests
 {
     private const string GiftSpecies = "monster_032";

@@ -5,6 +5,7 @@ using static Quillora.Tests.Client.Hatchery.HatcherySteps;
 
 namespace Quillora.Tests.Client.Hatchery;
 
+/// <summary>The incubators: their countdowns, emptying them and unlocking more.</summary>
 public class IncubatorTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using static Quillora.Tests.Client.Hatchery.HatcherySteps;
 
 namespace Quillora.Tests.Client.Hatchery;
 
+/// <summary>Putting eggs and tomes into incubators, and selling eggs.</summary>
 public class PlacingEggTests
 {
     [Fact]

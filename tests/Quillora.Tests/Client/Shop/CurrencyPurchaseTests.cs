@@ -6,6 +6,7 @@ using static Quillora.Tests.Client.Shop.ShopSteps;
 
 namespace Quillora.Tests.Client.Shop;
 
+/// <summary>Buying items for gold and gems.</summary>
 public sealed class CurrencyPurchaseTests
 {
     [Fact]

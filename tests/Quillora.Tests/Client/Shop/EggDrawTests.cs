@@ -8,6 +8,7 @@ using static Quillora.Tests.Client.Shop.ShopSteps;
 
 namespace Quillora.Tests.Client.Shop;
 
+/// <summary>Egg draws and their presentation.</summary>
 public sealed class EggDrawTests
 {
     private const string Serpent = "monster_025";

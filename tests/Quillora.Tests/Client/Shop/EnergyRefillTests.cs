@@ -5,6 +5,7 @@ using static Quillora.Tests.Client.Shop.ShopSteps;
 
 namespace Quillora.Tests.Client.Shop;
 
+/// <summary>Refilling energy from the currency bar and before a battle.</summary>
 public sealed class EnergyRefillTests
 {
     private const string Refill = "/shop/buy/energy";

@@ -6,6 +6,7 @@ using static Quillora.Tests.Client.Shop.ShopSteps;
 
 namespace Quillora.Tests.Client.Shop;
 
+/// <summary>The shop's windows that open over other scenes.</summary>
 public sealed class ShopPopupTests
 {
     private int purchases;

@@ -6,6 +6,7 @@ using static Quillora.Tests.Client.Shop.ShopSteps;
 
 namespace Quillora.Tests.Client.Shop;
 
+/// <summary>The shop's tabs and catalogue.</summary>
 public sealed class ShopSceneTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.Shop;
 
+/// <summary>The specials offer and its countdown.</summary>
 public sealed class SpecialsTests
 {
     private const long Day = 86400;

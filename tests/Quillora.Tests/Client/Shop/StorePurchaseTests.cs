@@ -6,6 +6,7 @@ using static Quillora.Tests.Client.Shop.ShopSteps;
 
 namespace Quillora.Tests.Client.Shop;
 
+/// <summary>Buying gem packs in the store and redeeming their receipts.</summary>
 public sealed class StorePurchaseTests
 {
     private const string Bag = Purchaser.bagOfDoredozGemsId;

@@ -4,6 +4,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.SignIn;
 
+/// <summary>The boot scene: downloads, master data, language and version.</summary>
 public sealed class BootTests
 {
     [Fact]

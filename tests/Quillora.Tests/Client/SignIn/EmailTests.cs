@@ -4,6 +4,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.SignIn;
 
+/// <summary>E-mail accounts and their passwords.</summary>
 public sealed class EmailTests
 {
     private const string Password = "password";

@@ -3,6 +3,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.SignIn;
 
+/// <summary>Registering, naming and resuming a guest.</summary>
 public sealed class GuestTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.SignIn;
 
+/// <summary>The settings scene.</summary>
 public sealed class SettingsTests
 {
     private static readonly string[] Switches = ["Music", "Sound", "Notifications", "Tutorial"];

@@ -3,6 +3,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.SignIn;
 
+/// <summary>The social sign-in.</summary>
 public sealed class SocialTests
 {
     [Fact]

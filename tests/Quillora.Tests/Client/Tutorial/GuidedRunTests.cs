@@ -4,6 +4,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Tutorial;
 
+/// <summary>The guided run as a whole, also when it is interrupted or a step fails.</summary>
 public sealed class GuidedRunTests
 {
     [Fact]

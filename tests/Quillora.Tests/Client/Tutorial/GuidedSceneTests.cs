@@ -5,6 +5,7 @@ using static Quillora.Client.Frame.Services;
 
 namespace Quillora.Tests.Client.Tutorial;
 
+/// <summary>The rules of each of the three guided scenes.</summary>
 public sealed class GuidedSceneTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.Tutorial;
 
+/// <summary>The dialogues that introduce a screen on the first visit.</summary>
 public sealed class ScreenTutorialTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Client.Ui;
 
+/// <summary>A species' figure: how it stands and attacks.</summary>
 public sealed class FigureTests : IDisposable
 {
     private readonly Stage stage = new(new StageOptions { FramesPerSecond = 60 });
