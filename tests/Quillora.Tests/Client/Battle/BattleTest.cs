@@ -9,14 +9,6 @@ namespace Quillora.Tests.Client.Battle;
 /// <summary>A signed-in game in which the scenes after a battle are empty, so that they change nothing that it left.</summary>
 public abstract class BattleTest : IDisposable
 {
-    protected const string Turtle = "monster_023";
-    protected const string Otter = "monster_024";
-    protected const string Fox = "monster_027";
-    protected const string Boar = "monster_028";
-    protected const string Firebird = "monster_029";
-    protected const string Hare = "monster_089";
-    protected const string Mushroom = "monster_090";
-
     protected BattleTest()
     {
         Game = GameHarness.InCity(options: new StageOptions { Random = Dice });

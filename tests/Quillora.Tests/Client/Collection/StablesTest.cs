@@ -9,10 +9,6 @@ namespace Quillora.Tests.Client.Collection;
 /// <summary>The player's moves in the stables.</summary>
 public abstract class StablesTest
 {
-    protected const string Turtle = "monster_023";
-    protected const string Fox = "monster_027";
-    protected const string Firebird = "monster_029";
-    protected const string Wolf = "monster_053";
     protected const double LongPress = 1.1;
 
     protected static PlayerMonsterDataRepository Monsters => Services.Hub.playerMonsterDataRepository;

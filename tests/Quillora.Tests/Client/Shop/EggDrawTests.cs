@@ -11,11 +11,6 @@ namespace Quillora.Tests.Client.Shop;
 /// <summary>Egg draws and their presentation.</summary>
 public sealed class EggDrawTests
 {
-    private const string Serpent = "monster_025";
-    private const string Fox = "monster_027";
-    private const string Moth = "monster_041";
-    private const string Griffin = "monster_043";
-
     [Fact]
     public void DrawsOfOneFiveAndTenRevealEveryMonsterAndARestartAgrees()
     {
