@@ -27,7 +27,7 @@ internal static class Steps
     public static void Peek(this GameHarness game, string opener, string what, string closer)
     {
         game.TapAndListen(opener);
-        game.WaitUntil(() => game.IsShown(closer));
+        game.WaitFor(closer);
         game.Picture(what);
         game.Tap(closer);
     }
@@ -47,7 +47,7 @@ internal static class Steps
     /// <summary>Goes from the open area panel to the screen before one of its levels.</summary>
     public static void ChooseLevel(this GameHarness game, Index level)
     {
-        game.WaitUntil(() => game.IsShown("AreaPanel"));
+        game.WaitFor("AreaPanel");
         game.WaitUntilLoaded();
         game.Tap(game.All<MapAreaLevelListItem>()[level].battleButtonHandler);
         game.ArriveIn(SceneList.PREBATTLE);

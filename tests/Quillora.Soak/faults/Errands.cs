@@ -21,20 +21,20 @@ internal static class Errands
         In(SceneList.MAP, "teams", EditTeam),
         In(SceneList.INVENTORY, "stables", TendMonsters),
         In(SceneList.ITEMINVENTORY, "storehouse", game =>
-            game.Taps("Tabs/Tonics", "Card/Use", "Prompt/Yes", "Card/Sell", "SellWindow/Sell")),
+            game.TapAndWait("Tabs/Tonics", "Card/Use", "Prompt/Yes", "Card/Sell", "SellWindow/Sell")),
         In(SceneList.SKILLTREE, "skills", game =>
-            game.Taps("magic_power_increase", "Descriptor/Add", "AddSkillsButton", "ResetSkillsButton", "Prompt/Yes")),
+            game.TapAndWait("magic_power_increase", "Descriptor/Add", "AddSkillsButton", "ResetSkillsButton", "Prompt/Yes")),
         In(SceneList.HATCHERY, "hatch", game =>
-            game.Taps("Action", "RewardMonsterPanel/Continue", "Action", "Prompt/Yes", "RewardMonsterPanel/Continue")),
+            game.TapAndWait("Action", "RewardMonsterPanel/Continue", "Action", "Prompt/Yes", "RewardMonsterPanel/Continue")),
         In(SceneList.HATCHERY, "incubate", TendEggs),
-        In(SceneList.ACADEMY, "goal", game => game.Taps("StoryTab/Go", "RewardsPopup/OK")),
-        In(SceneList.ACADEMY, "assignments", game => game.Taps(
+        In(SceneList.ACADEMY, "goal", game => game.TapAndWait("StoryTab/Go", "RewardsPopup/OK")),
+        In(SceneList.ACADEMY, "assignments", game => game.TapAndWait(
             "Tabs/Assignments", "AssignmentsTab/Go", "AssignmentResult/OK", "AssignmentsTab/Go", "AssignmentPanel/Choose",
             "AssignmentMonsterListItem/Content", "AssignmentPanel/Start")),
-        In(SceneList.SHOP, "package", game => game.Taps("hero_pack/Buy", "PurchaseConfirmation/Buy")),
-        In(SceneList.SHOP, "draw", game => game.Taps("EggsTab", "five_draws/Buy", "PurchaseConfirmation/Buy")),
+        In(SceneList.SHOP, "package", game => game.TapAndWait("hero_pack/Buy", "PurchaseConfirmation/Buy")),
+        In(SceneList.SHOP, "draw", game => game.TapAndWait("EggsTab", "five_draws/Buy", "PurchaseConfirmation/Buy")),
         In(SceneList.SHOP, "gem pack", BuyGems),
-        In(SceneList.SHOP, "energy", game => game.Taps("BuyEnergy", "Prompt/Yes")),
+        In(SceneList.SHOP, "energy", game => game.TapAndWait("BuyEnergy", "Prompt/Yes")),
     ];
 
     private static Errand In(string scene, string name, Action<GameHarness> play) =>
@@ -64,15 +64,6 @@ internal static class Errands
         game.WaitForScene(scene);
     }
 
-    private static void Taps(this GameHarness game, params string[] names)
-    {
-        foreach (var name in names)
-        {
-            game.Tap(name);
-            game.WaitUntilLoaded();
-        }
-    }
-
     private static void SignInSocially(GameHarness game)
     {
         game.Launch();
@@ -98,12 +89,12 @@ internal static class Errands
         game.Type("EmailForm/Name", "Lark");
         game.Type("EmailForm/Address", "lark@example.com");
         game.Type("EmailForm/Password", "feathers");
-        game.Taps("EmailForm/Register");
+        game.TapAndWait("EmailForm/Register");
     }
 
     private static void ChangeLanguage(GameHarness game)
     {
-        game.Taps("Options/Language");
+        game.TapAndWait("Options/Language");
         game.Tap(game.Get<Dropdown>().Rows.Children[^1]);
         game.WaitUntilLoaded();
     }
@@ -127,34 +118,34 @@ internal static class Errands
     {
         game.Tap("GemsTab");
         game.Tap("bag_of_doredoz_gems/Buy");
-        game.Taps("StandIn/Confirm");
+        game.TapAndWait("StandIn/Confirm");
     }
 
     private static void Fight(GameHarness game)
     {
-        game.Taps("greenwood", "AreaPanel/Battle", "Start");
+        game.TapAndWait("greenwood", "AreaPanel/Battle", "Start");
         game.SkipDialogues();
         game.WaitUntil(() => game.All<BattleManager>() is [{ state: BattleManager.STATES.BATTLE }]);
-        game.Taps("ManaPotion", "Auto");
+        game.TapAndWait("ManaPotion", "Auto");
         game.WaitForScene(SceneList.POSTBATTLE, 240);
     }
 
     private static void EditTeam(GameHarness game) =>
-        game.Taps("greenwood", "AreaPanel/Battle", "Teams", "NextTeam", "Auto", "Save");
+        game.TapAndWait("greenwood", "AreaPanel/Battle", "Teams", "NextTeam", "Auto", "Save");
 
     private static void TendMonsters(GameHarness game)
     {
-        game.Taps("Tabs/Skills", "Tabs/Statistics", "LockRow/Lock");
+        game.TapAndWait("Tabs/Skills", "Tabs/Statistics", "LockRow/Lock");
         game.Wait(LockDelaySeconds);
-        game.Taps("LockRow/Lock", "Tabs/Runes", "Slot1", "RuneIconListItem/Content", "RunesTab/Insert", "Tabs/Fusion");
+        game.TapAndWait("LockRow/Lock", "Tabs/Runes", "Slot1", "RuneIconListItem/Content", "RunesTab/Insert", "Tabs/Fusion");
         game.Tap(game.FindAll("MonsterListItem/Content")[5]);
-        game.Taps("FusionTab/Fuse", "Prompt/Yes");
+        game.TapAndWait("FusionTab/Fuse", "Prompt/Yes");
     }
 
     private static void TendEggs(GameHarness game)
     {
-        game.Taps("PlaceEgg", "SelectEgg/Insert", "IncubateEgg/Incubate");
+        game.TapAndWait("PlaceEgg", "SelectEgg/Insert", "IncubateEgg/Incubate");
         game.Tap(game.All<IncubatorListItem>()[1].incubatorButton);
-        game.Taps("IncubatingEgg/Destroy", "Prompt/Yes", "Unlock", "Prompt/Yes", "EggsTab", "Details/Sell", "SellEggs/Sell");
+        game.TapAndWait("IncubatingEgg/Destroy", "Prompt/Yes", "Unlock", "Prompt/Yes", "EggsTab", "Details/Sell", "SellEggs/Sell");
     }
 }

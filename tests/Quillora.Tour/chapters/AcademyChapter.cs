@@ -36,7 +36,7 @@ internal sealed class AcademyChapter : Chapter
     {
         game.Tap(game.FindAll("AssignmentsTab/Go")[3]);
         game.Tap("AssignmentPanel/Choose");
-        game.WaitUntil(() => game.IsShown("AssignmentMonsterListItem"));
+        game.WaitFor("AssignmentMonsterListItem");
         game.FindAll("AssignmentMonsterListItem/Content").Take(3).ToList().ForEach(game.Tap);
         game.Picture("party");
 
@@ -44,7 +44,6 @@ internal sealed class AcademyChapter : Chapter
         game.Picture("item");
         game.Game.Pointer.Release(Screen.WorldToScreen(Vector2.Zero));
         game.Step(2);
-        game.Tap("AssignmentPanel/Start");
-        game.WaitUntilLoaded();
+        game.TapAndWait("AssignmentPanel/Start");
     }
 }

@@ -25,7 +25,7 @@ internal sealed class BattleChapter : Chapter
         game.Tap("Portrait1");
         game.Tap("Portrait2");
         game.Picture("banner", settleSeconds: 1);
-        game.WaitUntil(() => game.IsShown("BattleStatus"));
+        game.WaitFor("BattleStatus");
         game.Picture("skill", settleSeconds: 0.3);
 
         game.Tap("HealthPotion");

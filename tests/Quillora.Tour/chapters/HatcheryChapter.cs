@@ -21,10 +21,10 @@ internal sealed class HatcheryChapter : Chapter
 
         game.Tap("IncubatorsTab");
         game.Tap("Action");
-        game.WaitUntil(() => game.IsShown("HatchStage/Skip"));
+        game.WaitFor("HatchStage/Skip");
         game.Picture("royal-cracks", settleSeconds: 2.55);
         game.Picture("royal-reveal", settleSeconds: 3.25);
-        game.WaitUntil(() => game.IsShown("RewardMonsterPanel"));
+        game.WaitFor("RewardMonsterPanel");
         game.Picture("royal-monster");
     }
 

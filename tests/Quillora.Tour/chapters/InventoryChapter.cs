@@ -10,8 +10,7 @@ internal sealed class InventoryChapter : Chapter
         game.Enter(SceneList.INVENTORY);
         game.Picture();
         game.Tap("CompactMode");
-        game.Tap("Sort/Element");
-        game.WaitUntilLoaded();
+        game.TapAndWait("Sort/Element");
         game.Tap("LockRow/Lock");
         game.Picture("compact");
         game.Tap("GeneralMode");
@@ -43,8 +42,7 @@ internal sealed class InventoryChapter : Chapter
         }
 
         game.Picture("rune-list");
-        game.Tap("RunesTab/Insert");
-        game.WaitUntilLoaded();
+        game.TapAndWait("RunesTab/Insert");
 
         game.Tap("Slot1");
         game.Tap("RuneIconListItem/Content");
@@ -67,8 +65,7 @@ internal sealed class InventoryChapter : Chapter
         game.Picture("fusion");
         game.Tap("FusionTab/Fuse");
         game.Picture("fusion-prompt");
-        game.Tap("Prompt/Yes");
-        game.WaitUntilLoaded();
+        game.TapAndWait("Prompt/Yes");
         game.Tap("Tabs/Statistics");
         game.Picture("fused");
     }

@@ -34,7 +34,7 @@ internal sealed class StoryChapter : Chapter
     /// <summary>Reads on until a character speaks.</summary>
     private static void Listen(GameHarness game, string speaker, string what)
     {
-        game.WaitUntil(() => game.IsShown("Dialogue"));
+        game.WaitFor("Dialogue");
         while (!game.TryWaitUntil(() => game.TextOf("Dialogue/Speaker").Contains(speaker), 2))
         {
             game.Tap("Dialogue/Next");

@@ -7,12 +7,12 @@ internal sealed partial class Journey
 {
     private static void ArriveInCity(GameHarness game)
     {
-        game.WaitUntil(() => game.IsShown("NewsPopup"));
+        game.WaitFor("NewsPopup");
         game.Picture("news");
         game.Tap("NewsPopup/Close");
-        game.WaitUntil(() => game.IsShown("LoginBonus"));
+        game.WaitFor("LoginBonus");
         game.Picture("calendar", settleSeconds: 1.3);
-        game.WaitUntil(() => game.IsShown("LoginReward"));
+        game.WaitFor("LoginReward");
         game.Picture("gift");
         game.Tap("LoginReward/OK");
         game.Picture("dialogue");
@@ -25,7 +25,7 @@ internal sealed partial class Journey
         game.Peek("City/Buffs", "buffs", "BuffList/Close");
 
         game.Tap("City/Daily");
-        game.WaitUntil(() => game.IsShown("LoginBonus"));
+        game.WaitFor("LoginBonus");
         game.Tap(game.All<LoginBonus4x6ListItem>()[6]);
         game.Picture("gift-preview");
         game.Tap("LoginReward/OK");
@@ -44,7 +44,7 @@ internal sealed partial class Journey
 
     private static void ReadLastRow(GameHarness game, string row, string what, string closer)
     {
-        game.WaitUntil(() => game.IsShown(row));
+        game.WaitFor(row);
         game.Tap(game.FindAll(row)[^1]);
         game.Picture(what);
         game.Tap(closer);

@@ -28,11 +28,11 @@ internal sealed partial class Journey
         game.TapAndListen("IncubateEgg/Incubate");
 
         game.Peek("Action", "accelerate", "Prompt/Yes");
-        game.WaitUntil(() => game.IsShown("HatchStage/Skip"));
+        game.WaitFor("HatchStage/Skip");
         game.Picture("hatch-cracks", settleSeconds: 2.55);
         game.Picture("hatch-burst", settleSeconds: 1.15);
         game.Picture("hatch-reveal", settleSeconds: 1.3);
-        game.WaitUntil(() => game.IsShown("RewardMonsterPanel"));
+        game.WaitFor("RewardMonsterPanel");
         game.Picture("hatch-monster");
         game.TapAndListen("RewardMonsterPanel/Continue");
         game.ReturnToCity();
@@ -52,8 +52,7 @@ internal sealed partial class Journey
         game.Picture("rune-details");
         game.Tap("RuneDetails/Close");
         game.Tap("RuneIconListItem/Content");
-        game.Tap("RunesTab/Insert");
-        game.WaitUntilLoaded();
+        game.TapAndWait("RunesTab/Insert");
 
         game.TapAndListen("Tabs/Fusion");
         game.Picture("first-fusion");

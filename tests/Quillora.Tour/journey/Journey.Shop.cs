@@ -43,7 +43,7 @@ internal sealed partial class Journey
         game.Peek("single_draw/Buy", "draw", "PurchaseConfirmation/Buy");
         game.Picture("draw-egg", settleSeconds: 2.4);
         game.Picture("draw-reveal", settleSeconds: 2.6);
-        game.WaitUntil(() => game.IsShown("RewardMonsterPanel"));
+        game.WaitFor("RewardMonsterPanel");
         game.Picture("draw-monster");
         game.Tap("RewardMonsterPanel/Continue");
 
