@@ -9,9 +9,6 @@ internal sealed class HatcheryChapter : Chapter
     {
         game.Enter(SceneList.HATCHERY);
         game.Picture();
-        game.Tap(game.All<IncubatorListItem>()[2].incubatorButton);
-        game.Picture("incubating-egg");
-        game.Tap("IncubatingEgg/Close");
 
         game.Tap("EggsTab");
         game.Tap(game.All<HatcheryEggListItem>()[1].button);

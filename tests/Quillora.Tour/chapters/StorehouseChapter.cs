@@ -1,6 +1,6 @@
 namespace Quillora.Tour;
 
-/// <summary>A full storehouse, and the sale of its treasure.</summary>
+/// <summary>A full storehouse, with its treasure.</summary>
 internal sealed class StorehouseChapter : Chapter
 {
     public override void Play(GameHarness game)
@@ -9,9 +9,6 @@ internal sealed class StorehouseChapter : Chapter
         game.Picture();
         game.Tap("Tabs/Special");
         game.Picture("treasure");
-        game.Tap("Card/Sell");
-        game.Tap("SellWindow/More");
-        game.Picture("sell-treasure");
     }
 
     protected override void Arrange(Player player)

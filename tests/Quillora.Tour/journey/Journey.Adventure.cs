@@ -10,6 +10,7 @@ internal sealed partial class Journey
         game.Peek("thorem_city", "city", "CityWindow/Close");
         game.Tap("greenwood");
         game.Picture("first-area", settleSeconds: 1);
+        game.Peek("Mythic", "mythic", "Normal");
         game.ChooseLevel(0);
         game.Picture("first-level");
 
@@ -26,7 +27,6 @@ internal sealed partial class Journey
         game.Picture("first-level", settleSeconds: 4);
         game.Tap("Continue");
         game.Follow("Continue", SceneList.MAP);
-        game.Picture("next-level", settleSeconds: 1);
         game.Tap("AreaPanel/Close");
         game.ReturnToCity();
     }
@@ -41,7 +41,6 @@ internal sealed partial class Journey
         game.Tap("Tabs/Achievements");
         game.Picture("achievements");
         game.TapAndListen("Tabs/Assignments");
-        game.Picture("first-assignments");
         game.Peek("AssignmentsTab/Go", "briefing", "AssignmentPanel/Close");
         game.ReturnToCity();
     }

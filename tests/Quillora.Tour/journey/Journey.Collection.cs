@@ -27,6 +27,10 @@ internal sealed partial class Journey
         game.Tap("PurchaseComplete/OK");
         game.TapAndListen("IncubateEgg/Incubate");
 
+        game.Tap(game.All<IncubatorListItem>()[0].incubatorButton);
+        game.Picture("incubating-egg");
+        game.Peek("IncubatingEgg/Destroy", "destroy", "Prompt/No");
+        game.Tap("IncubatingEgg/Close");
         game.Peek("Action", "accelerate", "Prompt/Yes");
         game.WaitFor("HatchStage/Skip");
         game.Picture("hatch-cracks", settleSeconds: 2.55);
@@ -55,7 +59,6 @@ internal sealed partial class Journey
         game.TapAndWait("RunesTab/Insert");
 
         game.TapAndListen("Tabs/Fusion");
-        game.Picture("first-fusion");
         game.Hold("MonsterListItem/Content", Steps.LongPress);
         game.Picture("monster-details");
         game.Tap("MonsterDetails/Close");

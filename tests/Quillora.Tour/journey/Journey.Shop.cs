@@ -14,6 +14,10 @@ internal sealed partial class Journey
         }
 
         Buy(game, "fire_tome", "item");
+        game.Tap("EggsTab");
+        game.Tap("ten_draws/Buy");
+        game.Peek("PurchaseConfirmation/Buy", "too-dear", "Prompt/OK");
+        game.Tap("PurchaseConfirmation/Close");
         BuyGems(game);
         game.Tap("SpecialsTab");
         Buy(game, "starter_pack", "package");

@@ -49,13 +49,13 @@ internal sealed partial class Journey : Chapter
         game.Tap("Nickname/Confirm");
     }
 
-    /// <summary>Pictures each lesson once, and the first dialogue in each place.</summary>
+    /// <summary>Pictures each lesson once, though it is given for each incubator, and the first dialogue in each place.</summary>
     private static void FollowGuidedRun(GameHarness game)
     {
         HashSet<string> pictured = [];
         game.PlayGuidedRun(cue =>
         {
-            var what = cue.Name != "Dialogue" ? JsonNamingPolicy.KebabCaseLower.ConvertName(cue.Name)
+            var what = cue.Name != "Dialogue" ? JsonNamingPolicy.KebabCaseLower.ConvertName(cue.Name.TrimEnd('0', '1', '2'))
                 : game.IsShown("CityView") ? "city"
                 : game.IsShown("Aftermath") ? "victory"
                 : null;
@@ -81,6 +81,7 @@ internal sealed partial class Journey : Chapter
         game.WaitUntilLoaded();
         game.Picture();
         game.Peek("Links/Email", "email", "EmailForm/Close");
+        game.Peek("Links/Google", "link-unavailable", "Prompt/OK");
         game.Peek("ResetPassword", "password", "Prompt/No");
     }
 }

@@ -5,7 +5,7 @@ namespace Quillora.Client.Hatchery;
 /// <summary>Lays out a grid of eggs and its cell.</summary>
 internal static class EggGridLayout
 {
-    private const float CellSide = 208;
+    private const float CellSide = 192;
 
     /// <summary>Fills its parent. Each grid of a scene needs a pool name of its own.</summary>
     public static EggGrid Build(Node parent, string poolName, int leastCells = EggGrid.SlotInitialCount, int maxCells = EggGrid.MaxCells)
@@ -29,7 +29,7 @@ internal static class EggGridLayout
         {
             placeHolderImage = plain,
             eggIconImages = icons,
-            eggImage = Kit.Icon(face, "Egg", null, 168).At(0, 6).Hide(),
+            eggImage = Kit.Icon(face, "Egg", null, 156).At(0, 6).Hide(),
             stars = StarsLayout.Build(face, "Stars", 40).Pin(Anchor.Bottom, 0, 8),
             quantityText = Kit.Heading(face, "Quantity", size: 36).DockTop(52, 6, 18).Aligned(Anchor.Right),
             highlightImage = Kit.Highlight(face, TileLayout.HighlightName),

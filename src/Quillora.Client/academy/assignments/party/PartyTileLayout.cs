@@ -44,7 +44,7 @@ internal static class PartyTileLayout
 
     private static (Node Tile, Image Portrait, ElementController Element) Tile(Node parent, string name, float side)
     {
-        var tile = Kit.Surface(parent, name, "tile").Sized(side).Node;
+        var tile = Kit.Surface(parent, name, "tile").Sized(side).Tinted(Theme.Ink.WithAlpha(0.45f)).Node;
         var ground = Kit.Surface(tile, "Ground", null);
         var portrait = Kit.Picture(tile, "Image").Square(0.5f, 0.5f, 0.9f).Hide();
         var frames = ElementLayout.Markers(tile, "Frame", "frame");
