@@ -14,13 +14,14 @@ internal sealed partial class Journey
         }
 
         Buy(game, "fire_tome", "item");
+        game.Tap("SpecialsTab");
+        Buy(game, "starter_pack", "package");
         game.Tap("EggsTab");
         game.Tap("ten_draws/Buy");
         game.Peek("PurchaseConfirmation/Buy", "too-dear", "Prompt/OK");
         game.Tap("PurchaseConfirmation/Close");
+
         BuyGems(game);
-        game.Tap("SpecialsTab");
-        Buy(game, "starter_pack", "package");
         DrawEggs(game);
         game.Peek("BuyEnergy", "energy", "Prompt/No");
         game.ReturnToCity();

@@ -14,7 +14,7 @@ internal static class PartyTileLayout
         {
             elementController = element,
             monsterPortraitImage = portrait,
-            placeHolderImage = Kit.Picture(tile, "Empty", "icon_plus").Square(0.5f, 0.5f, 0.4f).Tinted(Color.White.WithAlpha(0.4f)),
+            placeHolderImage = Kit.Picture(tile, "Empty", "icon_plus").Square(0.5f, 0.5f, 0.4f).Tinted(Color.White.WithAlpha(0.8f)),
             levelText = Kit.Heading(tile, "Level", size: Theme.CaptionSize).DockTop(36, 6, 12).Aligned(Anchor.Right).Hide(),
             resoController = StarsLayout.Build(tile, "Stars", side * 0.18f, onPlate: true).Pin(Anchor.Bottom, 0, 2),
         });
@@ -44,7 +44,7 @@ internal static class PartyTileLayout
 
     private static (Node Tile, Image Portrait, ElementController Element) Tile(Node parent, string name, float side)
     {
-        var tile = Kit.Surface(parent, name, "tile").Sized(side).Tinted(Theme.Ink.WithAlpha(0.45f)).Node;
+        var tile = Kit.Surface(parent, name, "tile").Sized(side).Tinted(Theme.Ink.WithAlpha(0.6f)).Node;
         var ground = Kit.Surface(tile, "Ground", null);
         var portrait = Kit.Picture(tile, "Image").Square(0.5f, 0.5f, 0.9f).Hide();
         var frames = ElementLayout.Markers(tile, "Frame", "frame");
