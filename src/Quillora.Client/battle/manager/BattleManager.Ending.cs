@@ -7,7 +7,7 @@ public partial class BattleManager
     private const float VictorySeconds = 2;
     private const float DefeatSeconds = 4;
 
-    private bool hasEnded;
+    protected bool hasEnded;
 
     public void LoseBattle()
     {

@@ -165,7 +165,24 @@ public sealed partial class GuidedBattleManager
         {
             SetTimeScaleByBattleSpeed();
             tidyUp();
-            ContinueBattle();
+            if (!hasEnded)
+            {
+                ContinueBattle();
+            }
         });
+        StartTask(DropWhenOvertaken(guidedSequenceList[lesson]));
+    }
+
+    // A blow already under way can still end the round, which disables the lesson's control or covers it with the result.
+    private IEnumerator<Wait> DropWhenOvertaken(TutorialSequenceHelper sequence)
+    {
+        while (sequence.isListening)
+        {
+            yield return Wait.Frame;
+            if (hasEnded || sequence.sequenceButton is { Interactable: false })
+            {
+                sequence.ToggleButtonClickFinishSequence();
+            }
+        }
     }
 }

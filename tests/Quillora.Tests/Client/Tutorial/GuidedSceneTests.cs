@@ -79,6 +79,17 @@ public sealed class GuidedSceneTests
     }
 
     [Fact]
+    public void AVictoryEndsTheLessonThatItCovers()
+    {
+        using var game = Newcomer.Arrive(wantsDialogues: false);
+        game.PlayUpTo("CastAgain");
+        var battle = game.Get<GuidedBattleManager>();
+        battle.enemyMonsters.Where(enemy => enemy.IsStanding).ToList().ForEach(enemy => enemy.TakeDamage(enemy.Health, default, null));
+        battle.CheckBattleStatus(IsAttackerPlayer: true);
+        game.WaitForScene(SceneList.TUTORIALHATCHERY);
+    }
+
+    [Fact]
     public void TheChosenEggsHatchAndTheOneLeftIsKept()
     {
         using var game = Newcomer.Arrive(wantsDialogues: false, hasWonTheBattle: true);
