@@ -31,7 +31,7 @@ internal static class FrameProbe
     /// <summary>A minute of the city at rest, once each of its birds and boats has been seen and its pictures are loaded.</summary>
     public static Figures MeasureIdleCity()
     {
-        using var viewer = new BenchViewer { FramesPerDrawing = 30 };
+        using var viewer = new BenchViewer { FramesPerDrawing = 5 };
         using var game = GameHarness.InCity(player => Arrange(player, 0), viewer.Options);
         game.Wait(IdleSettleSeconds);
         viewer.FramesPerDrawing = 1;

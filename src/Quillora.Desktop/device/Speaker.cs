@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using Microsoft.Xna.Framework.Audio;
 
@@ -65,11 +66,21 @@ internal sealed class Speaker : ISpeaker, IDisposable
     // The more sounds have just begun, the softer the next, so that a busy battle does not clip.
     private float ShareOfMix() => 1 / MathF.Sqrt(1 + voices.Count(voice => Stopwatch.GetElapsedTime(voice.Started) < LoudStart));
 
+    // The device takes its own copy, and wants the samples at the start of an array.
+    private static SoundEffect Load(SoundClip clip)
+    {
+        var samples = ArrayPool<byte>.Shared.Rent(clip.Samples.Length);
+        clip.Samples.CopyTo(samples);
+        var effect = new SoundEffect(samples, 0, clip.Samples.Length, clip.SampleRate, (AudioChannels)clip.Channels, 0, 0);
+        ArrayPool<byte>.Shared.Return(samples);
+        return effect;
+    }
+
     private SoundEffect EffectOf(SoundClip clip)
     {
         if (!effects.Remove(clip, out var effect))
         {
-            effect = SoundEffect.FromStream(new MemoryStream(clip.Wave));
+            effect = Load(clip);
         }
 
         return effects[clip] = effect;

@@ -19,6 +19,7 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
     private readonly List<Sheet> singles = [];
     private int framesSinceSweep;
     private int texelsSinceSweep;
+    private bool wasNewScene;
 
     public int SheetCount => pages.Count + singles.Count;
 
@@ -30,13 +31,16 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
     }
 
     /// <summary>
-    /// Sweeps at a change of scene, when the loading screen hides the cost, and within a scene only once much has come
-    /// in. Returns whether it did.
+    /// Sweeps at a change of scene, when the loading screen hides the cost, and a frame later, when it is known which
+    /// large pictures the new scene keeps. Within a scene it sweeps only once much has come in. Returns whether it did.
     /// </summary>
     public bool SweepIfDue(bool isNewScene)
     {
         var isCrowded = pages.Count > MostPages;
-        if (!isNewScene && (++framesSinceSweep < LeastFramesPerSweep || (!isCrowded && texelsSinceSweep < MostTexelsPerSweep)))
+        var isPressed = ++framesSinceSweep >= LeastFramesPerSweep && (isCrowded || texelsSinceSweep >= MostTexelsPerSweep);
+        var isDue = isNewScene || wasNewScene || isPressed;
+        wasNewScene = isNewScene;
+        if (!isDue)
         {
             return false;
         }

@@ -8,7 +8,7 @@ internal sealed class Picture(Texture texture, Atlas atlas) : IDisposable
 {
     public const int MaxHalvings = 4;
 
-    private const int LargestKept = 400 * 400;
+    private const int LargestKept = 256 * 256;
 
     private readonly Form?[] forms = new Form?[2 * (MaxHalvings + 1)];
     private readonly CoverMap?[] covers = new CoverMap?[MaxHalvings + 1];

@@ -22,6 +22,7 @@ internal sealed class GameWindow : IDisplay, IDisposable
     {
         screenSize = new Vector2(width, height);
         this.verticalSync = verticalSync;
+        NativeHeap.ReturnLargeBlocks();
         host = OpenHost(width, height, verticalSync);
         renderer = new Renderer(Graphics);
     }

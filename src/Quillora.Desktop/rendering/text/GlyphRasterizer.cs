@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using static StbTrueTypeSharp.StbTrueType;
 
 namespace Quillora.Desktop;
@@ -8,6 +9,11 @@ internal sealed class GlyphRasterizer(byte[] file) : IDisposable
 {
     private readonly stbtt_fontinfo font = CreateFont(file, 0);
 
+    // Scratch space: the numbers that spring up in a battle are new letters at every size.
+    private readonly List<byte> plain = [];
+    private readonly List<byte> outlined = [];
+    private readonly List<(int Offset, int Depth)> disc = [];
+
     /// <summary>The bitmap, with a clear rim, and its box from the start of the baseline, y down.</summary>
     public unsafe (Bitmap Bitmap, Rect Box) Rasterize(in GlyphKey key)
     {
@@ -16,7 +22,7 @@ internal sealed class GlyphRasterizer(byte[] file) : IDisposable
         stbtt_GetCodepointBitmapBoxSubpixel(font, key.CodePoint, scale, scale, key.Shift, 0, &left, &top, &right, &bottom);
         var margin = (int)MathF.Ceiling(key.Outline) + 1;
         var (width, height) = (right - left + (2 * margin), bottom - top + (2 * margin));
-        var coverage = new byte[width * height];
+        var coverage = Blank(plain, width * height);
         fixed (byte* corner = &coverage[(margin * width) + margin])
         {
             stbtt_MakeCodepointBitmapSubpixel(
@@ -40,12 +46,21 @@ internal sealed class GlyphRasterizer(byte[] file) : IDisposable
 
     public void Dispose() => font.Dispose();
 
+    private static Span<T> Blank<T>(List<T> scratch, int length)
+    {
+        CollectionsMarshal.SetCount(scratch, length);
+        var span = CollectionsMarshal.AsSpan(scratch);
+        span.Clear();
+        return span;
+    }
+
     /// <summary>Stamps a disc on every pixel of the letter's edge. A partly covered pixel's disc is that much smaller.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static byte[] Grow(byte[] coverage, int width, float radius)
+    private Span<byte> Grow(Span<byte> coverage, int width, float radius)
     {
-        var disc = Disc(width, radius);
-        var grown = (byte[])coverage.Clone();
+        var stamp = Disc(width, radius);
+        var grown = Blank(outlined, coverage.Length);
+        coverage.CopyTo(grown);
         for (var i = 0; i < coverage.Length; i++)
         {
             if (coverage[i] == 0 || (coverage[i - 1] & coverage[i + 1] & coverage[i - width] & coverage[i + width]) == byte.MaxValue)
@@ -53,7 +68,7 @@ internal sealed class GlyphRasterizer(byte[] file) : IDisposable
                 continue;
             }
 
-            foreach (var (offset, depth) in disc)
+            foreach (var (offset, depth) in stamp)
             {
                 grown[i + offset] = (byte)Math.Clamp(coverage[i] + depth, grown[i + offset], byte.MaxValue);
             }
@@ -63,17 +78,17 @@ internal sealed class GlyphRasterizer(byte[] file) : IDisposable
     }
 
     /// <summary>The pixels around one, each with how far inside the radius it lies, in 255ths of a pixel.</summary>
-    private static (int Offset, int Depth)[] Disc(int width, float radius)
+    private Span<(int Offset, int Depth)> Disc(int width, float radius)
     {
         var reach = (int)MathF.Ceiling(radius);
         var side = (2 * reach) + 1;
-        var disc = new (int Offset, int Depth)[side * side];
-        for (var i = 0; i < disc.Length; i++)
+        var pixels = Blank(disc, side * side);
+        for (var i = 0; i < pixels.Length; i++)
         {
             var (x, y) = ((i % side) - reach, (i / side) - reach);
-            disc[i] = ((y * width) + x, (int)((radius - float.Hypot(x, y)) * byte.MaxValue));
+            pixels[i] = ((y * width) + x, (int)((radius - float.Hypot(x, y)) * byte.MaxValue));
         }
 
-        return disc;
+        return pixels;
     }
 }
