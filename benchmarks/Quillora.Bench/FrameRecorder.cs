@@ -21,7 +21,8 @@ internal sealed class FrameRecorder
 
     public void EndFrame()
     {
-        frames.Add((Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, TakeLabels()));
+        var (time, bytes) = (Stopwatch.GetElapsedTime(frameStart), GC.GetAllocatedBytesForCurrentThread() - allocated);
+        frames.Add((time.TotalMilliseconds, bytes, TakeLabels()));
         BeginFrame();
     }
 

@@ -62,7 +62,8 @@ internal static class Program
         try
         {
             Probes.Run(Probes.FirstStart, folder.FullName);
-            table.AddRatio("Second start to a usable city", Probes.MedianOf(Starts, Probes.Start, folder.FullName)["start"], "s", floor, 10);
+            var seconds = Probes.MedianOf(Starts, Probes.Start, folder.FullName)["start"];
+            table.AddRatio("Second start to a usable city", seconds, "s", floor, 10);
         }
         finally
         {

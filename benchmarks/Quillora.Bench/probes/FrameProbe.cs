@@ -45,7 +45,8 @@ internal static class FrameProbe
     public static Figures MeasureUpdates(int monsters)
     {
         var viewer = new DrawListViewer();
-        using var game = GameHarness.InCity(player => Arrange(player, monsters), new StageOptions { FramesPerSecond = 60, Viewer = viewer });
+        var options = new StageOptions { FramesPerSecond = 60, Viewer = viewer };
+        using var game = GameHarness.InCity(player => Arrange(player, monsters), options);
         var scroll = Open(game, Inventory);
 
         // These frames are so short that a scroll or two would be over before the runtime has optimised the code.

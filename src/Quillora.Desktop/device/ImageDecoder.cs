@@ -7,6 +7,7 @@ namespace Quillora.Desktop;
 internal sealed class ImageDecoder : IImageDecoder
 {
     private const int MaxSide = 8192;
+    private const int Rgba = (int)ColorComponents.RedGreenBlueAlpha;
 
     /// <summary>The picture with straight alpha, or null when the bytes are unreadable.</summary>
     public static unsafe Bitmap? DecodeBitmap(byte[] file)
@@ -25,7 +26,7 @@ internal sealed class ImageDecoder : IImageDecoder
 
             int width, height, channels;
             var source = new StbImage.stbi__context(new MemoryStream(file));
-            var texels = StbImage.stbi__load_and_postprocess_8bit(source, &width, &height, &channels, (int)ColorComponents.RedGreenBlueAlpha);
+            var texels = StbImage.stbi__load_and_postprocess_8bit(source, &width, &height, &channels, Rgba);
             return texels is null ? null : new Bitmap(width, height, (nint)texels);
         }
         catch (InvalidOperationException)
