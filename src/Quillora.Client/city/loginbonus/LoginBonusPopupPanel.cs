@@ -26,7 +26,10 @@ public sealed class LoginBonusPopupPanel : Component
     {
         GrantDueReward();
         (this.loginRewardData, this.closeCallback) = (loginRewardData, closeCallback);
-        this.UseBundle(GameController.AssetBundleNameItem, icons => BuildCalendar(loginRewardData, icons), onFailure: () => { });
+        this.UseBundle(
+            GameController.AssetBundleNameItem,
+            icons => BuildCalendar(loginRewardData, icons),
+            onFailure: () => GrantUnseen(loginRewardData));
     }
 
     public void ShowPanel() => this.Show();
@@ -78,6 +81,16 @@ public sealed class LoginBonusPopupPanel : Component
 
         ShowPanel();
         bonusScrollRect.NormalizedPosition = today.day > LastDayAtStart ? 1 : 0;
+    }
+
+    // The server names the day only once, so a calendar that cannot open must not hold the reward back.
+    private void GrantUnseen(LoginRewardData today)
+    {
+        if (today.campaignMasterReference?.FindRewardDataForDay(today.day) is { } reward)
+        {
+            SetClaimedStatus(reward, today);
+            GrantDueReward();
+        }
     }
 
     private void SetClaimedStatus(RewardData reward, LoginRewardData today)

@@ -35,6 +35,23 @@ public sealed class LoginBonusTests
         Assert.Equal(potions + 3, Held("item_health_potion"));
     }
 
+    [Fact]
+    public void ACalendarWithoutItsPicturesStillCreditsTheGiftOnce()
+    {
+        using var game = CitySteps.Launch();
+        game.Tap("LoginReward/OK");
+        game.BreakUsedBundle("item_icons");
+        game.StepFor(86400);
+        game.Wait(1);
+        Assert.Equal(2, game.Stored.Record.LoginBonusesPaid);
+        game.AssertRecordsMatchServer();
+
+        game.Network.Restore();
+        game.Tap("City/Daily");
+        game.Tap("LoginBonus/Close");
+        game.AssertRecordsMatchServer();
+    }
+
     [Theory]
     [InlineData("daily_welcome", 0)]
     [InlineData("last_winter", 20)]
