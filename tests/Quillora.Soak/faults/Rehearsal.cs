@@ -14,11 +14,13 @@ internal sealed class Rehearsal
 
     private readonly Errand errand;
     private readonly HashSet<string> states = [];
+    private readonly bool beginsWithAccount;
 
     public Rehearsal(Errand errand)
     {
         this.errand = errand;
         using var game = Begin();
+        beginsWithAccount = game.Server.Players.Ids.Count > 0;
         NoteStates(game);
         game.Network.Intercept = request =>
         {
@@ -37,7 +39,9 @@ internal sealed class Rehearsal
     {
         using var game = PlayUntil(site, fault);
         game.GoHome();
-        var account = game.Server.Players.Ids[^1];
+
+        // The way home from the sign-in buttons is a new guest, whom the errand knows nothing of.
+        var account = game.Server.Players.Ids[beginsWithAccount ? 0 : ^1];
         CheckAccount(game, account);
         if (fault != Fault.LostReply && !CreditedUnconfirmed.Contains(site.Path))
         {
