@@ -19,7 +19,7 @@ internal static class ItemEndpoints
     {
         if (form.Has("rarity"))
         {
-            return SellEggs(player, form.RefusingWith(ErrorCode.EggSaleBadRequest));
+            return SellEggs(player, form.RefusingWith(ErrorCode.BadRequest));
         }
 
         var quantity = form.Number("quantity");
@@ -27,14 +27,15 @@ internal static class ItemEndpoints
         return Sell(player, form.Text("item_id"), quantity, ErrorCode.SaleBadRequest);
     }
 
+    // Two screens sell eggs, and of the codes for it they have only the general one in common.
     private static JsonObject SellEggs(Player player, Form form)
     {
         var itemId = form.Text("item_id");
         var quantity = form.RefusingWith(ErrorCode.EggQuantityInvalid).Number("quantity");
         Refusal.Unless(quantity > 0, ErrorCode.EggQuantityInvalid);
         var isOwned = player.QuantityOf(itemId) > 0 && player.Content.Items[itemId].Properties.Rarity == form.Number("rarity");
-        Refusal.Unless(isOwned, ErrorCode.NoEggToSell);
-        return Sell(player, itemId, quantity, ErrorCode.TooFewEggs);
+        Refusal.Unless(isOwned, ErrorCode.BadRequest);
+        return Sell(player, itemId, quantity, ErrorCode.BadRequest);
     }
 
     private static JsonObject Sell(Player player, string itemId, int quantity, ErrorCode tooFew)

@@ -6,4 +6,5 @@ public sealed record ShopOffer(
 {
     public const string DrawType = "insta-eggs";
     public const string GemPackType = "gems";
+    public const string TomeType = "tome";
 }

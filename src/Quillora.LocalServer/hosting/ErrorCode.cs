@@ -72,14 +72,10 @@ public enum ErrorCode
     AccelerationTooDear = 512,
     NoRoomToHatch = 513,
 
-    EggSaleBadRequest = 601,
-    NoEggToSell = 602,
-    TooFewEggs = 603,
     EggQuantityInvalid = 604,
 
     NotOnSale = 801,
     NoRoomToDraw = 802,
-    EnergyFull = 803,
     OfferTooDear = 804,
 
     SessionEnded = 1001,

@@ -36,7 +36,9 @@ internal static class ShopEndpoints
         var offerId = form.Text("shop_item_id");
         var offer = player.Content.Shop.FirstOrDefault(offer => offer.Id == offerId && offer.Type != ShopOffer.GemPackType)
             ?? throw new Refusal(ErrorCode.NotOnSale);
-        player.Pay(ErrorCode.OfferTooDear, offer.Gold, offer.Gem);
+
+        // Tomes are also offered in the hatchery, which has no texts for the shop's codes.
+        player.Pay(offer.Type == ShopOffer.TomeType ? ErrorCode.BadRequest : ErrorCode.OfferTooDear, offer.Gold, offer.Gem);
         if (offer.Type == ShopOffer.DrawType)
         {
             return Receipt(player, Draw(player, offer.PackageItems[0].Quantity));
@@ -46,12 +48,12 @@ internal static class ShopEndpoints
         return Receipt(player);
     }
 
-    /// <summary>The time of the last energy update stays, as it does in the client.</summary>
+    /// <summary>Any screen can send it, so it refuses with a code that all have. The update time stays, as in the client.</summary>
     public static JsonObject RefillEnergy(Player player)
     {
         var full = player.Config.Energy.MaxEnergy;
-        Refusal.Unless(player.Energy < full, ErrorCode.EnergyFull);
-        player.Pay(ErrorCode.OfferTooDear, gems: player.Config.EnergyRefillCost);
+        Refusal.Unless(player.Energy < full, ErrorCode.BadRequest);
+        player.Pay(ErrorCode.BadRequest, gems: player.Config.EnergyRefillCost);
         player.Record.Energy = full;
         return Reply.Success(new { energy = full });
     }

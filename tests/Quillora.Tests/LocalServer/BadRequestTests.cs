@@ -64,9 +64,9 @@ public sealed class BadRequestTests : ServerTest
         ("/item/use", "item_id=item_health_potion", 313),
         ("/hatchery/sell", "item_id=item_health_potion&quantity=-1", 314),
         ("/hatchery/sell", "item_id=item_health_potion&quantity=2147483647", 314),
-        ("/hatchery/sell", "item_id=item_fire_egg&rarity=x&quantity=1", 601),
-        ("/hatchery/sell", "item_id=item_fire_egg&rarity=3&quantity=1", 602),
-        ("/hatchery/sell", "item_id=item_fire_egg&rarity=1&quantity=2", 603),
+        ("/hatchery/sell", "item_id=item_fire_egg&rarity=x&quantity=1", 1),
+        ("/hatchery/sell", "item_id=item_fire_egg&rarity=3&quantity=1", 1),
+        ("/hatchery/sell", "item_id=item_fire_egg&rarity=1&quantity=2", 1),
         ("/hatchery/sell", "item_id=item_fire_egg&rarity=1&quantity=0", 604),
         ("/skilltree/update", """skill_tree={"skill_points":"0"}""", 1101),
         ("/skilltree/update", Skills(points: 0, fire: 2), 1102),
@@ -104,7 +104,8 @@ public sealed class BadRequestTests : ServerTest
         ("/shop/purchase", "shop_item_id=health_potion", 804),
         ("/shop/purchase", "shop_item_id=ten_draws", 804),
         ("/shop/purchase", "shop_item_id=bag_of_doredoz_gems&product_id=bag_of_doredoz_gems&receipt=null&transaction_id=1", 2),
-        ("/shop/buy/energy", "", 804),
+        ("/shop/purchase", "shop_item_id=fire_tome", 1),
+        ("/shop/buy/energy", "", 1),
     ];
 
     private static readonly string[] Listings =

@@ -64,7 +64,7 @@ public sealed class ShopTests : ServerTest
 
         Assert.Equal(config.Energy.MaxEnergy, (await guest.Succeed("/shop/buy/energy")).Number("energy"));
 
-        Assert.Equal(803, await guest.Fail("/shop/buy/energy"));
+        Assert.Equal(1, await guest.Fail("/shop/buy/energy"));
         Assert.Equal(gems - config.Settings["ENERGY_COST"] * config.Settings["MAX_ENERGY"], guest.Record.Gems);
     }
 }
