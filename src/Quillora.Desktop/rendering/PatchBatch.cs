@@ -8,7 +8,7 @@ internal sealed class PatchBatch(GraphicsDevice graphics) : IDisposable
     private const int Capacity = 4096;
 
     // Below this many pixels, leaving out blending or filtering saves less than the extra draw call costs.
-    private const float SmallestSpecial = 200 * 200;
+    private const float SmallestSpecial = 40 * 40;
 
     private static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
     private static readonly short[] Indices =

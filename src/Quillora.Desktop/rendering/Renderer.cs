@@ -12,7 +12,7 @@ internal sealed class Renderer : IDisposable
     private const float MaxTexelsPerPixel = 1.8f;
 
     // Fewer pixels than this are cheaper to draw than to look into.
-    private const float SmallestTrimmed = 48 * 48;
+    private const float SmallestTrimmed = 100 * 100;
 
     private readonly GraphicsDevice graphics;
     private readonly Atlas atlas;
