@@ -35,6 +35,9 @@ internal static class FrameProbe
         using var game = GameHarness.InCity(player => Arrange(player, 0), viewer.Options);
         game.Wait(IdleSettleSeconds);
         viewer.FramesPerDrawing = 1;
+
+        // So that no collection of the loading's garbage runs beside the count.
+        GC.Collect();
         game.Wait(SettleSeconds);
         var recorder = viewer.Recorder = new FrameRecorder([.. game.All<Text>()]);
         game.Wait(60);
