@@ -3,12 +3,7 @@ namespace Quillora.Engine;
 /// <summary>File handling that survives a crash and a hostile name.</summary>
 public static class SafeFiles
 {
-    /// <summary>How often the rename is tried: another program that holds the file open, as an indexer, an antivirus or a sync
-    /// tool does on Windows, blocks it for a moment.</summary>
-    private const int RenameAttempts = 8;
-
-    /// <summary>Replaces a file whole: writes beside it, flushes, renames. A rename that fails is tried again for about half a
-    /// second before its failure is thrown.</summary>
+    /// <summary>Replaces a file whole: writes beside it, flushes, renames.</summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -25,18 +20,7 @@ public static class SafeFiles
             file.Flush(flushToDisk: true);
         }
 
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                File.Move(temporary, path, overwrite: true);
-                return;
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException && attempt < RenameAttempts)
-            {
-                Thread.Sleep(20 * attempt);
-            }
-        }
+        File.Move(temporary, path, overwrite: true);
     }
 
     /// <summary>The full path of a name from outside under a folder, or null when it would lead out of that folder.</summary>

@@ -60,35 +60,6 @@ public sealed class DataTests : IDisposable
         Assert.Empty(Directory.GetFiles(stage.DataFolder, "*", SearchOption.AllDirectories));
     }
 
-    // What stands in the cached file's place stands for another program that holds it open, as Windows forbids replacing it then.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ACachedFileHeldForAMomentIsStillReplacedAndOneHeldForGoodFailsTheFetch(bool isLetGo)
-    {
-        stage.Network.Replace("", new Reply(_ => Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(BundleFile) })));
-        var held = Directory.CreateDirectory(Path.Combine(stage.DataFolder, "bundles", "icons", "3"));
-        File.WriteAllText(Path.Combine(held.FullName, "open"), "");
-        var letGo = new Thread(() =>
-        {
-            Thread.Sleep(50);
-            held.Delete(recursive: true);
-        });
-        if (isLetGo)
-        {
-            letGo.Start();
-        }
-
-        var transfer = Fetch("icons");
-        if (isLetGo)
-        {
-            letGo.Join();
-        }
-
-        Assert.Equal(isLetGo, transfer.Error is null);
-        Assert.Equal(isLetGo, File.Exists(held.FullName));
-    }
-
     [Theory]
     [InlineData("https://example.org/news", true)]
     [InlineData("file:///bin/sh", false)]
