@@ -1,11 +1,13 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Quillora.Client;
 using Quillora.LocalServer;
 
 namespace Quillora.Desktop;
 
 /// <summary>Puts the client, the machine's devices and, unless another is named, a local server together, and plays.</summary>
-internal static class Program
+internal static partial class Program
 {
     private static int Main(string[] args)
     {
@@ -13,6 +15,7 @@ internal static class Program
         if (args.Contains("--help"))
         {
             Console.WriteLine(DesktopSettings.Help);
+            ShowWithoutConsole("Quillora", DesktopSettings.Help, isError: false);
             return 0;
         }
 
@@ -23,8 +26,19 @@ internal static class Program
         }
         catch (Exception failure) when (failure is StartException or ServerStartException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(failure.Message.ReplaceLineEndings(" "));
+            var message = failure.Message.ReplaceLineEndings(" ");
+            Console.Error.WriteLine(message);
+            ShowWithoutConsole("Quillora cannot start", message, isError: true);
             return 1;
+        }
+    }
+
+    /// <summary>Shows a text in a box too where it would otherwise go unseen: in a Windows program that has no console.</summary>
+    private static void ShowWithoutConsole(string title, string text, bool isError)
+    {
+        if (OperatingSystem.IsWindows() && GetConsoleWindow() == 0)
+        {
+            Sdl.ShowMessage(title, text, isError);
         }
     }
 
@@ -67,4 +81,8 @@ internal static class Program
 
     private static GameServer StartServer(string dataPath, ILogSink log) =>
         GameServer.Start(new ServerOptions { DataDirectory = dataPath, LogError = message => log.Write(LogLevel.Error, message) });
+
+    [LibraryImport("kernel32.dll")]
+    [SupportedOSPlatform("windows")]
+    private static partial nint GetConsoleWindow();
 }

@@ -26,12 +26,9 @@ internal sealed class FileStore : IKeyValueStore
         new(Path.Combine(dataFolder, "preferences.json"), protector: null, log);
 
     /// <summary>The store for credentials, encrypted with a key that is made per installation.</summary>
-    public static FileStore OpenProtected(string dataFolder, ILogSink log)
-    {
-        var keys = DataFolder.CreatePrivate(Path.Combine(dataFolder, "keys"));
-        var provider = DataProtectionProvider.Create(keys, builder => builder.SetApplicationName("Quillora"));
-        return new FileStore(Path.Combine(dataFolder, "credentials.bin"), provider.CreateProtector("credentials"), log);
-    }
+    /// <param name="protectKeys">How that key is protected in turn; see <see cref="CredentialKeys"/>.</param>
+    public static FileStore OpenProtected(string dataFolder, ILogSink log, Action<IDataProtectionBuilder>? protectKeys = null) =>
+        new(Path.Combine(dataFolder, "credentials.bin"), CredentialKeys.Open(Path.Combine(dataFolder, "keys"), log, protectKeys), log);
 
     public static FileStore OpenPendingPurchases(string dataFolder, ILogSink log) =>
         new(Path.Combine(dataFolder, "pending-purchases.json"), null, log);

@@ -118,6 +118,8 @@ internal sealed class GameWindow : IDisplay, IDisposable
 
     private static Xna.Game OpenHost(int width, int height, bool verticalSync)
     {
+        // Also when the program that starts the game declares no awareness itself: Windows would enlarge a blurred copy.
+        Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         if (!Sdl.HasDisplay())
         {
             throw new StartException("There is no display to open the game's window on.");

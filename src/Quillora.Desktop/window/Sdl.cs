@@ -7,8 +7,9 @@ internal static partial class Sdl
 {
     private const string Library = "SDL2";
 
-    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (_, _, _) =>
-        NativeLibrary.Load(FileName, typeof(Xna.Game).Assembly, searchPath: null));
+    // The resolver is the whole assembly's: other libraries are left to the usual search.
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, _, _) =>
+        name == Library ? NativeLibrary.Load(FileName, typeof(Xna.Game).Assembly, searchPath: null) : 0);
 
     private static string FileName =>
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
@@ -33,6 +34,13 @@ internal static partial class Sdl
             SetWindowIcon(window, surface);
             FreeSurface(surface);
         }
+    }
+
+    /// <summary>Shows a message in a box of the system's and waits until it is closed. It needs neither a window nor a started SDL.</summary>
+    public static void ShowMessage(string title, string message, bool isError)
+    {
+        const uint Error = 0x10, Information = 0x40;
+        _ = ShowSimpleMessageBox(isError ? Error : Information, title, message, window: 0);
     }
 
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
@@ -71,4 +79,7 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     private static partial void FreeSurface(nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 }

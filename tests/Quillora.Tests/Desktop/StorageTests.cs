@@ -1,3 +1,6 @@
+using System.Xml.Linq;
+using Microsoft.AspNetCore.DataProtection;
+using Microsoft.AspNetCore.DataProtection.XmlEncryption;
 using Quillora.Desktop;
 
 namespace Quillora.Tests.Desktop;
@@ -78,6 +81,32 @@ public sealed class StorageTests : IDisposable, ILogSink
         Assert.Null(Open("credentials.bin").Get("session"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKeyStoreOfTheUsersEncryptsEveryKeyEvenOneWrittenInTheClearBefore(bool clearKeyBefore)
+    {
+        var keys = Path.Combine(folder, "keys");
+        string[] clearSecrets = [];
+        if (clearKeyBefore)
+        {
+            Open("credentials.bin").Set("session", "kept");
+            clearSecrets = [.. Directory.GetFiles(keys).Select(file => XDocument.Load(file).Descendants("value").Single().Value)];
+        }
+
+        var store = FileStore.OpenProtected(folder, this, ReversingEncryptor.Protect);
+        store.Set("other", "new");
+
+        var ring = Directory.GetFiles(keys).Select(File.ReadAllText).ToList();
+        Assert.Single(ring);
+        Assert.All(ring, key => Assert.Contains("encryptedSecret", key));
+        Assert.All(ring, key => Assert.DoesNotContain("masterKey", key));
+        Assert.All(clearSecrets, secret => Assert.DoesNotContain(secret, ring[0]));
+        var reopened = FileStore.OpenProtected(folder, this, ReversingEncryptor.Protect);
+        Assert.Equal((clearKeyBefore ? "kept" : null, "new"), (reopened.Get("session"), reopened.Get("other")));
+        Assert.Empty(logged);
+    }
+
     [Fact]
     public void ADataFolderHasOneHolderAtATime()
     {
@@ -93,4 +122,18 @@ public sealed class StorageTests : IDisposable, ILogSink
 
     private FileStore Open(string file) =>
         file == "credentials.bin" ? FileStore.OpenProtected(folder, this) : FileStore.OpenPreferences(folder, this);
+}
+
+/// <summary>A stand-in for the system's key store that hides a key's text by turning it around.</summary>
+public sealed class ReversingEncryptor : IXmlEncryptor, IXmlDecryptor
+{
+    public static void Protect(IDataProtectionBuilder builder) =>
+        builder.AddKeyManagementOptions(options => options.XmlEncryptor = new ReversingEncryptor());
+
+    public EncryptedXmlInfo Encrypt(XElement plaintextElement) =>
+        new(new XElement("reversed", Turn(plaintextElement.ToString())), typeof(ReversingEncryptor));
+
+    public XElement Decrypt(XElement encryptedElement) => XElement.Parse(Turn(encryptedElement.Value));
+
+    private static string Turn(string text) => new([.. text.Reverse()]);
 }
