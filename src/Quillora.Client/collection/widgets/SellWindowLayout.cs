@@ -11,7 +11,7 @@ internal static class SellWindowLayout
         var count = Kit.Heading(column, "Count", size: Theme.TitleSize).Sized(800, 72);
         var steps = Kit.Row(column, "Steps", Theme.SmallGap).Sized(840, 88);
         var fewer = Kit.IconButton(steps, "Fewer", "icon_minus", side: 88);
-        var slider = Kit.Slider(steps, "Quantity").Bar;
+        var slider = Kit.Slider(steps, "Quantity", wholeNumbers: false).Bar;
         var more = Kit.IconButton(steps, "More", "icon_plus", side: 88);
         var proceeds = Kit.Row(Kit.Inset(column, "Proceeds").Sized(560, 80).Node, "Line");
         Kit.Label(proceeds, "Label", "sell_total").Sized(0, 56).FitWidth();

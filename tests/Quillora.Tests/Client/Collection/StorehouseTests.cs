@@ -74,6 +74,10 @@ public sealed class StorehouseTests
         game.Tap("Card/Sell");
         game.Tap("SellWindow/Fewer");
         Assert.Equal("1 / 5", game.TextOf("SellWindow/Count"));
+        // Between 1 and 5, 0.675 of the track is 3.7: the quantity is truncated, never rounded.
+        var track = game.Find("SellWindow/Knob").Parent!.WorldRect;
+        game.TapAt(new Vector2(track.X + (track.Width * 0.675f), track.Center.Y));
+        Assert.Equal(("3 / 5", "120"), (game.TextOf("SellWindow/Count"), game.TextOf("SellWindow/Total")));
         game.Drag(game.Find("SellWindow/Knob").WorldRect.Center, new Vector2(900, 0));
         game.Tap("SellWindow/More");
         game.Tap("SellWindow/Fewer");
