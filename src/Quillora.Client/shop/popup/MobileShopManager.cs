@@ -67,9 +67,11 @@ public sealed partial class MobileShopManager : Singleton<MobileShopManager>
         var entry = catalogue.FindDataWithProductId(itemData.name.Replace("item_name_", ""));
         var offers = catalogue.QueryBundleData(itemData.name.Replace("name_", ""));
         currentShopItemData = entry ?? currentShopItemData;
-        var price = entry is { gold: > 0 } ? entry.gold : entry?.gem ?? 0;
+        var inGold = entry is { gold: > 0 };
+        var price = inGold ? entry!.gold : entry?.gem ?? 0;
+        var currency = Localize(inGold ? "mobile_shop_currency_gold" : "mobile_shop_currency_gems");
         Prompt.Choice(
-            Localize("mobile_shop_no_item_warning", RecordText.Resolve(itemData.id), price),
+            Localize("mobile_shop_no_item_warning", RecordText.Resolve(itemData.id), price, currency),
             yesEvent: () => OpenMobileShop(itemType, offers),
             noEvent: ModalPanel.Dismiss);
     }

@@ -62,6 +62,21 @@ public sealed class ShopPopupTests
     }
 
     [Theory]
+    [InlineData(null, 500, 0, "You have no Light Tome. The shop has it for 500 gold. Take a look?")]
+    [InlineData(null, 0, 40, "You have no Light Tome. The shop has it for 40 gems. Take a look?")]
+    [InlineData("spanish", 500, 0, "No tienes ningún Tomo de Luz. La tienda lo vende por 500 de oro. ¿Quieres verlo?")]
+    [InlineData("spanish", 0, 40, "No tienes ningún Tomo de Luz. La tienda lo vende por 40 gemas. ¿Quieres verlo?")]
+    public void TheOfferNamesTheCurrencyThatTheTomeCosts(string? language, int gold, int gems, string offer)
+    {
+        var options = new StageOptions { Language = language is null ? null : $"language_name_{language}" };
+        using var game = GameHarness.InCity(Fund, options);
+        var tome = Hub.shopItemDataRepository.FindDataWithProductId("light_tome")!;
+        (tome.gold, tome.gem) = (gold, gems);
+        App.mobileShopManager.NotifyPurchaseInformation(Hub.itemDataRepository.FindItem("item_light_tome")!, "tome", null);
+        Assert.Equal(offer, game.Prompt);
+    }
+
+    [Theory]
     [InlineData("Buy", SceneList.SHOP)]
     [InlineData("Earn", SceneList.ACADEMY)]
     public void TheGoldPromptLeadsToTheShopOrTheAcademy(string button, string scene)
@@ -76,7 +91,7 @@ public sealed class ShopPopupTests
     private void Offer(GameHarness game)
     {
         App.mobileShopManager.NotifyPurchaseInformation(Hub.itemDataRepository.FindItem("item_light_tome")!, "tome", () => purchases++);
-        game.AssertPrompt("mobile_shop_no_item_warning", "Light Tome", 500);
+        game.AssertPrompt("mobile_shop_no_item_warning", "Light Tome", 500, "gold");
         game.TapAndWait("Prompt/Yes");
     }
 }
