@@ -66,6 +66,20 @@ public sealed class StorehouseTests
     }
 
     [Fact]
+    public void ACardShownAgainCannotUseAnItemOfAnotherType()
+    {
+        using var game = Open((Potion, 3), (Tonic, 1));
+        Select(game, Tonic);
+        Select(game, Potion);
+        var use = game.Find("Card/Use");
+        use.Hide();
+        use.Show();
+        game.Tap("Card/Use");
+        Assert.Null(game.Prompt);
+        Assert.Empty(game.Network.SentTo("/item/use"));
+    }
+
+    [Fact]
     public void SellsTheChosenQuantityWithinTheStack()
     {
         using var game = Open((Egg, 1), (Potion, 5));
