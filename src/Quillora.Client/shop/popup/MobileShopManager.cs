@@ -67,11 +67,10 @@ public sealed partial class MobileShopManager : Singleton<MobileShopManager>
         var entry = catalogue.FindDataWithProductId(itemData.name.Replace("item_name_", ""));
         var offers = catalogue.QueryBundleData(itemData.name.Replace("name_", ""));
         currentShopItemData = entry ?? currentShopItemData;
-        var inGold = entry is { gold: > 0 };
-        var price = inGold ? entry!.gold : entry?.gem ?? 0;
-        var currency = Localize(inGold ? "mobile_shop_currency_gold" : "mobile_shop_currency_gems");
+        // The price is in gold or in gems, as the entry is priced, so the text names no currency.
+        var price = entry is { gold: > 0 } ? entry.gold : entry?.gem ?? 0;
         Prompt.Choice(
-            Localize("mobile_shop_no_item_warning", RecordText.Resolve(itemData.id), price, currency),
+            Localize("mobile_shop_no_item_warning", RecordText.Resolve(itemData.id), price),
             yesEvent: () => OpenMobileShop(itemType, offers),
             noEvent: ModalPanel.Dismiss);
     }

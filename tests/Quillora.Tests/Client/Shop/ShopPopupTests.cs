@@ -62,18 +62,20 @@ public sealed class ShopPopupTests
     }
 
     [Theory]
-    [InlineData(null, 500, 0, "You have no Light Tome. The shop has it for 500 gold. Take a look?")]
-    [InlineData(null, 0, 40, "You have no Light Tome. The shop has it for 40 gems. Take a look?")]
-    [InlineData("spanish", 500, 0, "No tienes ningún Tomo de Luz. La tienda lo vende por 500 de oro. ¿Quieres verlo?")]
-    [InlineData("spanish", 0, 40, "No tienes ningún Tomo de Luz. La tienda lo vende por 40 gemas. ¿Quieres verlo?")]
-    public void TheOfferNamesTheCurrencyThatTheTomeCosts(string? language, int gold, int gems, string offer)
+    [InlineData(null, 500, 0)]
+    [InlineData(null, 0, 40)]
+    [InlineData("spanish", 500, 0)]
+    [InlineData("spanish", 0, 40)]
+    public void TheOfferGivesThePriceWithoutNamingACurrency(string? language, int gold, int gems)
     {
         var options = new StageOptions { Language = language is null ? null : $"language_name_{language}" };
         using var game = GameHarness.InCity(Fund, options);
         var tome = Hub.shopItemDataRepository.FindDataWithProductId("light_tome")!;
         (tome.gold, tome.gem) = (gold, gems);
         App.mobileShopManager.NotifyPurchaseInformation(Hub.itemDataRepository.FindItem("item_light_tome")!, "tome", null);
-        Assert.Equal(offer, game.Prompt);
+        var offer = game.Prompt!.ToLowerInvariant();
+        Assert.Contains($"{Math.Max(gold, gems)}", offer);
+        Assert.DoesNotContain(["gold", "gem", "oro", "gema"], offer.Contains);
     }
 
     [Theory]
@@ -91,7 +93,7 @@ public sealed class ShopPopupTests
     private void Offer(GameHarness game)
     {
         App.mobileShopManager.NotifyPurchaseInformation(Hub.itemDataRepository.FindItem("item_light_tome")!, "tome", () => purchases++);
-        game.AssertPrompt("mobile_shop_no_item_warning", "Light Tome", 500, "gold");
+        game.AssertPrompt("mobile_shop_no_item_warning", "Light Tome", 500);
         game.TapAndWait("Prompt/Yes");
     }
 }
