@@ -1,25 +1,31 @@
 namespace Quillora.Desktop;
 
-/// <summary>Steps a game in real time, and tells it when it has fallen behind the wall clock.</summary>
+/// <summary>Steps a game in real time, and tells it when the wall clock has moved on without it.</summary>
 internal sealed class Stepper(Game game)
 {
     // A longer stall, such as a dragged window, is not caught up on.
     private const double LongestStepSeconds = 0.25;
-    private const double LargestLagSeconds = 1;
 
-    private DateTimeOffset steppedTo = game.Clock.GetUtcNow();
+    // The wall clock moves on without the game when the machine sleeps or the clock is set: a lid is seldom
+    // closed and opened again within half a minute. A stall, such as a collection, a dragged window or a busy
+    // machine, lasts a few seconds and holds the game back like a pause; the countdowns on the game's time,
+    // sped up in a battle, must then go on from where they stood. A sleep shorter than this leaves the
+    // countdowns on the wall clock behind by at most as much, until they end or the focus changes.
+    private const double LongestStallSeconds = 30;
+
+    private DateTimeOffset lastNow = game.Clock.GetUtcNow();
 
     public void Step(TimeSpan elapsed)
     {
         var seconds = Math.Min(elapsed.TotalSeconds, LongestStepSeconds);
         game.Step(seconds);
-        steppedTo = steppedTo.AddSeconds(seconds);
 
-        // Countdowns look at the clock again when the focus returns, but a stall or the machine's sleep brings no such event.
+        // Countdowns look at the clock again when the focus returns, but the machine's sleep brings no such event.
         var now = game.Clock.GetUtcNow();
-        if (Math.Abs((now - steppedTo).TotalSeconds) > LargestLagSeconds)
+        var unstepped = (now - lastNow).TotalSeconds - seconds;
+        lastNow = now;
+        if (Math.Abs(unstepped) > LongestStallSeconds)
         {
-            steppedTo = now;
             game.SetFocus(true);
         }
     }

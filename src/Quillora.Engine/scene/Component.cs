@@ -42,6 +42,9 @@ public abstract class Component : IHasNode
     /// <summary>Runs a task up to its first wait. It goes on until it ends, is stopped, or this node is hidden.</summary>
     public TaskHandle StartTask(IEnumerator<Wait> steps) => Node.Game.Tasks.Start(this, steps);
 
+    /// <summary>Runs a task for <paramref name="caller"/> up to its first wait. It goes on while the caller is hidden, and ends with it as with this node.</summary>
+    public TaskHandle StartTaskFor(Component caller, IEnumerator<Wait> steps) => Node.Game.Tasks.Start(this, steps, caller);
+
     public void StopAllTasks() => Node.Game.Tasks.StopAll(this);
 
     /// <summary>Takes this component, but not its node, away at the end of the frame.</summary>

@@ -1,9 +1,10 @@
 namespace Quillora.Engine;
 
-/// <summary>A started task. It is done when it has ended, failed, been stopped or lost its owner.</summary>
+/// <summary>A started task. It is done when it has ended, failed, been stopped, or lost its owner or the caller it runs for.</summary>
 public sealed class TaskHandle : Operation
 {
     private readonly IEnumerator<Wait> steps;
+    private readonly Component? caller;
     private readonly int generation;
     private Wait wait;
     private long waitFrame;
@@ -11,18 +12,20 @@ public sealed class TaskHandle : Operation
     private bool isStepping;
     private TaskHandle? waiter;
 
-    internal TaskHandle(Component owner, IEnumerator<Wait> steps)
+    internal TaskHandle(Component owner, IEnumerator<Wait> steps, Component? caller)
     {
         Owner = owner;
         generation = owner.Node.Generation;
         this.steps = steps;
+        this.caller = caller;
     }
 
     internal Component Owner { get; }
 
     internal bool WaitsForEndOfFrame => wait.IsEndOfFrame;
 
-    private bool HasOwner => !Owner.IsDestroyed && Owner.Node.IsLive && Owner.Node.Generation == generation;
+    private bool HasOwner =>
+        !Owner.IsDestroyed && Owner.Node.IsLive && Owner.Node.Generation == generation && caller is not { IsDestroyed: true };
 
     /// <summary>Ends this task, but none that it started. Harmless when it is already done.</summary>
     public void Stop()

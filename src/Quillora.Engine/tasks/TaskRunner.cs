@@ -6,14 +6,14 @@ internal sealed class TaskRunner
     private readonly List<TaskHandle> tasks = [];
     private readonly List<TaskHandle> ending = [];
 
-    public TaskHandle Start(Component owner, IEnumerator<Wait> steps)
+    public TaskHandle Start(Component owner, IEnumerator<Wait> steps, Component? caller = null)
     {
         if (!owner.Node.IsLive)
         {
             Log.Warning($"No task can start on the hidden node {owner.Node.Path}.");
         }
 
-        var task = new TaskHandle(owner, steps);
+        var task = new TaskHandle(owner, steps, caller);
         tasks.Add(task);
         task.Resume(owner.Node.Game.Time);
         return task;

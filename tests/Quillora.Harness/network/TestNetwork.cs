@@ -26,14 +26,14 @@ public sealed class TestNetwork : HttpMessageHandler
 
     public void Restore() => replacements.Clear();
 
-    /// <summary>Keeps the next request to a path in flight until the returned action lets it through.</summary>
-    public Action Hold(string path)
+    /// <summary>Keeps the next request to a path in flight until the returned action lets it through, to the server or to <paramref name="then"/>.</summary>
+    public Action Hold(string path, Reply? then = null)
     {
         var release = new TaskCompletionSource();
         ReplaceOnce(path, new Reply(async real =>
         {
             await release.Task.ConfigureAwait(false);
-            return await Reply.Ok(real()).ConfigureAwait(false);
+            return await (then?.Answer(real) ?? Reply.Ok(real())).ConfigureAwait(false);
         }));
 
         // On a thread without a context the reply is made inside the call. A waited-for task might run on the test's own thread.

@@ -7,11 +7,13 @@ namespace Quillora.Tests.Desktop;
 /// <summary>The window's clock and its letterbox.</summary>
 public sealed class WindowTests
 {
+    // Sleep moves the wall clock on, whether or not the frame's own clock counts it, and the countdown catches up.
+    // Each stall of a few seconds only holds the game back by what it does not step, as a pause would.
     [Theory]
-    [InlineData(600, 600)]
-    [InlineData(600, 0.016)]
-    [InlineData(0.75, 0.75)]
-    public void ACountdownKeepsToTheClockThroughStallsAndSleep(double frameSeconds, double measuredSeconds)
+    [InlineData(600, 600, 3000)]
+    [InlineData(600, 0.016, 3000)]
+    [InlineData(3, 3, 3600 - 50)]
+    public void ACountdownCatchesUpWithTheClockAfterSleepButNotAfterAStall(double frameSeconds, double measuredSeconds, float left)
     {
         using var stage = new Stage();
         var timer = new Node("Timer").Add(new CountdownTimer { timerTextReverse = true });
@@ -24,7 +26,28 @@ public sealed class WindowTests
             stepper.Step(TimeSpan.FromSeconds(measuredSeconds));
         }
 
-        Assert.Equal(3000, timer.currentSeconds, tolerance: 2f);
+        Assert.Equal(left, timer.currentSeconds, tolerance: 2f);
+    }
+
+    [Fact]
+    public void ASpedUpCountdownNeverGoesBackUpThroughAStall()
+    {
+        using var stage = new Stage();
+        var timer = new Node("Timer").Add(new CountdownTimer { timerTextReverse = true });
+        timer.StartTimer(20, null);
+        var stepper = new Stepper(stage.Game);
+        Time.Scale = 1.3f;
+        List<int> shown = [];
+
+        foreach (var frame in Enumerable.Repeat(1 / 60.0, 600).Append(1.5).Concat(Enumerable.Repeat(1 / 60.0, 60)))
+        {
+            stage.Clock.Advance(TimeSpan.FromSeconds(frame));
+            stepper.Step(TimeSpan.FromSeconds(frame));
+            shown.Add((int)timer.currentSeconds);
+        }
+
+        Assert.Equal(shown.OrderDescending(), shown);
+        Assert.Equal(5, shown[^1]);
     }
 
     [Theory]

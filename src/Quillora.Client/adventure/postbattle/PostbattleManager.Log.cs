@@ -53,7 +53,7 @@ public sealed partial class PostbattleManager
         tile.Initialize(monster, portrait);
         var level = PlayerMonster.CalculateMonsterLevel(monster.GetPlayerMonsterData().levelExp + expGained);
         tile.level.Value = Localize("monster_level", level);
-        tile.iconElementArr[monster.Element].Hide();
+        tile.iconElementArr.ElementAtOrDefault(monster.Element)?.Hide();
     }
 
     private void TweenAndDisplayBattleStats() => Slide(battleResultsPanel, endRectTransform.Position.X).Eased(Ease.InQuad).OnComplete(

@@ -45,7 +45,7 @@ internal static class ItemInventoryLayout
             card = ItemCardLayout.Build(column),
             resourcePanel = bar.Resources,
             backButton = bar.BackButton,
-            itemSellPanel = SellWindowLayout.Build(canvas, "SellWindow", "iteminventory_sell_title"),
+            itemSellPanel = SellWindowLayout.Build(canvas, "SellWindow", "iteminventory_sell_title", wholeNumbers: false),
         });
         canvas.Add(new ItemInventoryAspectHandler
         {

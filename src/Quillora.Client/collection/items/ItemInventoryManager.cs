@@ -161,8 +161,13 @@ public sealed partial class ItemInventoryManager : SceneController
 
         currentPlayerItem = stack;
         card.Describe(stack, icon.itemSprite);
-        Action use = stack.type == GameController.ItemEgg ? GotoHatchery : NotifyUseConsumable;
-        card.useButtonHandler.button.Listen(use, Audio.PlayTapOpenEffect);
+        Action? use = stack.type switch
+        {
+            GameController.ItemEgg => GotoHatchery,
+            GameController.ItemConsumable => NotifyUseConsumable,
+            _ => null,
+        };
+        card.useButtonHandler.button.Listen(use is null ? [] : [use, Audio.PlayTapOpenEffect]);
         Hub.UpdateInventoryListItemHighlightImage(stack.GetUniqueKey(), playerInventoryTileCollection);
     }
 

@@ -7,31 +7,23 @@ public static class BundleUse
     /// Loads a bundle, hands it to <paramref name="use"/>, releases it and runs <paramref name="next"/>; at once when it
     /// is already open. If it cannot be loaded, the loading screens go, the player is told and <paramref name="next"/>
     /// still runs, unless <paramref name="onFailure"/> is given, which then runs instead of all that. The owner may be
-    /// hidden; no action runs once it is destroyed.
+    /// hidden; the load ends with it, or with its scene, and then no action runs.
     /// </summary>
     public static void UseBundle(this Component owner, string name, Action<Bundle> use, Action? next = null, Action? onFailure = null)
     {
-        Bundles.StartTask(Bundles.LoadAssetBundle(name, Loaded, Failed));
+        Bundles.StartTaskFor(owner, Bundles.LoadAssetBundle(name, Loaded, Failed));
 
         void Loaded()
         {
             // The release takes effect later, so asking for it first is safe and survives a fault in the use.
             Bundles.UnloadCurrentAssetBundle(name);
-            if (owner.Exists())
-            {
-                use(Bundles.currentAssetBundles[name]);
-                next?.Invoke();
-            }
+            use(Bundles.currentAssetBundles[name]);
+            next?.Invoke();
         }
 
         void Failed()
         {
             Log.Info("Fail Callback Execute");
-            if (owner.IsDestroyed)
-            {
-                return;
-            }
-
             if (onFailure is null)
             {
                 Errors.ReportFailure();

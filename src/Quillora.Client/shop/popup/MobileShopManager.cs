@@ -67,6 +67,7 @@ public sealed partial class MobileShopManager : Singleton<MobileShopManager>
         var entry = catalogue.FindDataWithProductId(itemData.name.Replace("item_name_", ""));
         var offers = catalogue.QueryBundleData(itemData.name.Replace("name_", ""));
         currentShopItemData = entry ?? currentShopItemData;
+        // The price is in gold or in gems, as the entry is priced, so the text names no currency.
         var price = entry is { gold: > 0 } ? entry.gold : entry?.gem ?? 0;
         Prompt.Choice(
             Localize("mobile_shop_no_item_warning", RecordText.Resolve(itemData.id), price),

@@ -74,6 +74,8 @@ public sealed class AssignmentTests
         var (water, fire, weakLight, light) = (ids[0], ids[1], ids[2], ids[3]);
         game.Plan(Ambush);
         Assert.Equal([light, weakLight, fire], game.Offered().Take(3));
+        var elements = game.FindAll("AssignmentMonsterListItem/ElementName").Select(name => name.Require<Text>().Value);
+        Assert.Equal(["Light", "Light", "Fire"], elements.Take(3));
 
         game.Pick(light, weakLight, fire, water);
         AssertParty(129, countered: 3, light, weakLight, fire);

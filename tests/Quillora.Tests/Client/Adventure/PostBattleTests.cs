@@ -61,6 +61,20 @@ public sealed class PostBattleTests
     }
 
     [Fact]
+    public void TheLogListsAMonsterWithoutAnElement()
+    {
+        using var game = AfterWin();
+        var monster = Hub.playerMonsterDataRepository.PlayerMonsterDataSet[0];
+        monster.Species.element = -1;
+        Hub.battleData.AddDamageNumbers(monster, 40);
+        game.Open(SceneList.POSTBATTLE);
+        game.Tap("Continue");
+        game.Wait(4);
+        Assert.Equal("40", game.TextOf("Damage/Amount"));
+        Assert.Empty(game.Log.TakeDefects());
+    }
+
+    [Fact]
     public void NobodyGrowsPastTheirLastLevel()
     {
         using var game = AfterWin(player =>

@@ -66,6 +66,20 @@ public sealed class StorehouseTests
     }
 
     [Fact]
+    public void ACardShownAgainCannotUseAnItemOfAnotherType()
+    {
+        using var game = Open((Potion, 3), (Tonic, 1));
+        Select(game, Tonic);
+        Select(game, Potion);
+        var use = game.Find("Card/Use");
+        use.Hide();
+        use.Show();
+        game.Tap("Card/Use");
+        Assert.Null(game.Prompt);
+        Assert.Empty(game.Network.SentTo("/item/use"));
+    }
+
+    [Fact]
     public void SellsTheChosenQuantityWithinTheStack()
     {
         using var game = Open((Egg, 1), (Potion, 5));
@@ -74,6 +88,10 @@ public sealed class StorehouseTests
         game.Tap("Card/Sell");
         game.Tap("SellWindow/Fewer");
         Assert.Equal("1 / 5", game.TextOf("SellWindow/Count"));
+        // Between 1 and 5, 0.675 of the track is 3.7: the quantity is truncated, never rounded.
+        var track = game.Find("SellWindow/Knob").Parent!.WorldRect;
+        game.TapAt(new Vector2(track.X + (track.Width * 0.675f), track.Center.Y));
+        Assert.Equal(("3 / 5", "120"), (game.TextOf("SellWindow/Count"), game.TextOf("SellWindow/Total")));
         game.Drag(game.Find("SellWindow/Knob").WorldRect.Center, new Vector2(900, 0));
         game.Tap("SellWindow/More");
         game.Tap("SellWindow/Fewer");

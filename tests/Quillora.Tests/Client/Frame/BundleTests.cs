@@ -89,6 +89,32 @@ public sealed class BundleTests : FrameTest
         Assert.NotNull(Game.Prompt);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadEndsWithItsCallerAndThenNeitherActionRuns(bool fails)
+    {
+        Download((Runes, 1));
+        Game.Game.Bundles.Clear(Runes);
+        var release = Game.Network.Hold("/Android/" + Runes, fails ? Reply.NotFound : null);
+        var caller = Kit.Picture(Scene.Canvas, "Caller");
+        var actions = 0;
+        caller.UseBundle(Runes, _ => actions++, () => actions++, () => actions++);
+        Game.Step(2);
+        caller.Node.Destroy();
+        Game.Step();
+        release();
+        var opened = false;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Game.Step();
+            opened |= Bundles.currentAssetBundles.ContainsKey(Runes);
+        }
+
+        Assert.Equal((0, false), (actions, opened));
+        Assert.DoesNotContain("Fail Callback Execute", Game.Log.Lines);
+    }
+
     [Fact]
     public void AnImageEndsWithThePictureAskedForLast()
     {

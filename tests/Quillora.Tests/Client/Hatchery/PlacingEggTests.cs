@@ -127,7 +127,15 @@ public class PlacingEggTests
     {
         using var game = Open(player => player.Give(WaterEgg, 5));
 
-        game.TapAndWait("EggsTab", "Details/Sell", "Fewer", "More");
+        game.TapAndWait("EggsTab", "Details/Sell");
+
+        // Between 1 and 5, 0.675 of the track is 3.7: the egg slider counts in whole numbers, so the knob rounds.
+        var track = game.Find("Knob").Parent!.WorldRect;
+        game.TapAt(new Vector2(track.X + (track.Width * 0.675f), track.Center.Y));
+        Assert.Equal(("4 / 5", "200"), (game.TextOf("Count"), game.TextOf("Total")));
+        game.TapAt(new Vector2(track.X, track.Center.Y));
+
+        game.TapAndWait("Fewer", "More");
         Assert.Equal(("2 / 5", "100"), (game.TextOf("Count"), game.TextOf("Total")));
         game.TapAndWait("SellEggs/Sell");
         Assert.Equal([(WaterEgg, "3")], game.EggCells());

@@ -62,6 +62,23 @@ public sealed class ShopPopupTests
     }
 
     [Theory]
+    [InlineData(null, 500, 0)]
+    [InlineData(null, 0, 40)]
+    [InlineData("spanish", 500, 0)]
+    [InlineData("spanish", 0, 40)]
+    public void TheOfferGivesThePriceWithoutNamingACurrency(string? language, int gold, int gems)
+    {
+        var options = new StageOptions { Language = language is null ? null : $"language_name_{language}" };
+        using var game = GameHarness.InCity(Fund, options);
+        var tome = Hub.shopItemDataRepository.FindDataWithProductId("light_tome")!;
+        (tome.gold, tome.gem) = (gold, gems);
+        App.mobileShopManager.NotifyPurchaseInformation(Hub.itemDataRepository.FindItem("item_light_tome")!, "tome", null);
+        var offer = game.Prompt!.ToLowerInvariant();
+        Assert.Contains($"{Math.Max(gold, gems)}", offer);
+        Assert.DoesNotContain(["gold", "gem", "oro", "gema"], offer.Contains);
+    }
+
+    [Theory]
     [InlineData("Buy", SceneList.SHOP)]
     [InlineData("Earn", SceneList.ACADEMY)]
     public void TheGoldPromptLeadsToTheShopOrTheAcademy(string button, string scene)

@@ -96,7 +96,7 @@ internal static class AssignmentPanelLayout
     {
         var root = Kit.Group(side, "MonsterStrip").Hide();
         Kit.Heading(root, "Heading", "academy_strip_title", Theme.BodySize).Tinted(Theme.Gold).DockTop(56, 16, 64);
-        var view = Kit.ScrollGrid(root, "List", new Vector2(PartyTileLayout.CandidateSide), Theme.SmallGap, columns: 4).Fill(0, 72, 0, 128);
+        var view = Kit.ScrollGrid(root, "List", new Vector2(PartyTileLayout.CandidateSide, PartyTileLayout.CandidateSide + PartyTileLayout.CandidateNameHeight), Theme.SmallGap, columns: 4).Fill(0, 72, 0, 128);
         var strip = root.Add(new AssignmentSelectionStripPanel
         {
             monsterScrollRect = view,

@@ -6,6 +6,9 @@ namespace Quillora.Client.Academy;
 public sealed class AssignmentMonsterListItem : Component
 {
     public required MonsterIcon icon;
+
+    /// <summary>Names the element below the tile, whose own pictures show its symbol and frame.</summary>
+    public required ElementController elementController;
     public PlayerMonsterData? playerMonsterData;
 
     private Dictionary<string, string> Tags => icon.customDataContainer.customDataStringCollection ??= [];
@@ -20,6 +23,7 @@ public sealed class AssignmentMonsterListItem : Component
 
         var portrait = portraits.LoadSprite(monster.GetPortraitAssetName());
         icon.Display(Hub.playerMonsterDataRepository.FindPlayerMonsterWithStringKey(monster.id), portrait);
+        elementController.UpdateElementText(monster.monsterMasterReference.element);
         icon.monsterModalHelper?.Initialize(monster, icon.image);
         icon.monsterIconButton.Listen(onClick);
     }

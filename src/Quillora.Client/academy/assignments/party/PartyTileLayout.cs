@@ -7,6 +7,9 @@ internal static class PartyTileLayout
 {
     public const float CandidateSide = 136;
 
+    /// <summary>The element's name below a candidate's tile.</summary>
+    public const float CandidateNameHeight = 32;
+
     public static AcademyPlayerMonsterListItem Slot(Node parent, string name, float side)
     {
         var (tile, portrait, element) = Tile(parent, name, side);
@@ -34,12 +37,15 @@ internal static class PartyTileLayout
 
     public static void Candidate(Node root)
     {
-        var icon = MonsterTileLayout.Layout(root.Sized(CandidateSide));
+        root.Sized(CandidateSide, CandidateSide + CandidateNameHeight);
+        var icon = MonsterTileLayout.Layout(new Node("Tile", root).Sized(CandidateSide).Pin(Anchor.Top));
         var glow = Kit.Highlight(icon.tick.Node.Parent!, "Chosen").Show();
         glow.Node.SiblingIndex = icon.tick.Node.SiblingIndex;
         icon.tick.Node.Add(new WhileShown { Target = glow, Picture = glow.Sprite });
         glow.Sprite = null;
-        root.Add(new AssignmentMonsterListItem { icon = icon });
+        var name = Kit.Caption(root, "ElementName").DockBottom(CandidateNameHeight);
+        name.Node.Tag = ScrollRectHelper.RowTag;
+        root.Add(new AssignmentMonsterListItem { icon = icon, elementController = root.Add(new ElementController { elementText = name }) });
     }
 
     private static (Node Tile, Image Portrait, ElementController Element) Tile(Node parent, string name, float side)
