@@ -47,6 +47,12 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
     public static partial void GetWindowSize(nint window, out int width, out int height);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    public static partial uint GetWindowFlags(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_MaximizeWindow")]
+    public static partial void MaximizeWindow(nint window);
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
 
