@@ -109,6 +109,10 @@ public sealed class Login : Component
         buttonRegister.OnClick.Add(isGuest ? GameGuestRegister : GameRegister);
         if (settings)
         {
+            // The guest keeps its account: it gets an address and a password, not a new account.
+            titleRegister.Node.Get<LocalizedLabel>()?.Remove();
+            titleRegister.Node.Add(new LocalizedLabel(titleRegister, "login_title_link"));
+
             buttonHaveAccount.Hide();
             buttonLikeToRegister.Hide();
             return;
