@@ -170,6 +170,7 @@ public sealed class Login : Component
         {
             // The stored progress is another account's. A new player who inherited it would never get the first monsters.
             Prefs.TutorialJson = null;
+            Prefs.MailDelivered = null;
         }
 
         Prefs.StorePlayerSession(name, email, digest, response.Text(EmailProtocol.SessionId));
