@@ -129,6 +129,9 @@ internal sealed class Campaign : IDisposable
         }
     }
 
+    /// <summary>Plays an open level once, and tells whether it was won.</summary>
+    public bool Fight(MapLevel level) => adventurer.Fight(level);
+
     /// <summary>Plays a stretch, and tells in a line how it went.</summary>
     public string Measure(string name, Action play)
     {
