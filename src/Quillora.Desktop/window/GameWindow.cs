@@ -23,8 +23,10 @@ internal sealed class GameWindow : IDisplay, IDisposable
     {
         screenSize = new Vector2(width, height);
         this.verticalSync = verticalSync;
-        Placement = placement ?? new WindowPlacement(width, height, IsMaximised: false);
         NativeHeap.ReturnLargeBlocks();
+        RequireDisplay();
+        var (screenWidth, screenHeight) = Sdl.UsableScreenSize();
+        Placement = placement?.Within(screenWidth, screenHeight) ?? new WindowPlacement(width, height, IsMaximised: false);
         host = OpenHost(Placement, new Vector2(width, height) / 4, verticalSync);
         renderer = new Renderer(Graphics);
     }
@@ -121,13 +123,16 @@ internal sealed class GameWindow : IDisplay, IDisposable
         host.Dispose();
     }
 
-    private static Xna.Game OpenHost(WindowPlacement placement, Vector2 smallest, bool verticalSync)
+    private static void RequireDisplay()
     {
         if (!Sdl.HasDisplay())
         {
             throw new StartException("There is no display to open the game's window on.");
         }
+    }
 
+    private static Xna.Game OpenHost(WindowPlacement placement, Vector2 smallest, bool verticalSync)
+    {
         // The click that brings the window to the front is a tap too.
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         try

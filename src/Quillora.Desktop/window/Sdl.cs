@@ -35,6 +35,13 @@ internal static partial class Sdl
         }
     }
 
+    /// <summary>The size of the main screen less the task bars, or zero when it cannot be told.</summary>
+    public static (int Width, int Height) UsableScreenSize()
+    {
+        Span<int> rect = stackalloc int[4];
+        return GetDisplayUsableBounds(0, ref rect[0]) == 0 ? (rect[2], rect[3]) : (0, 0);
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
     public static partial int PollEvent(out SdlEvent next);
 
@@ -61,6 +68,9 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
     public static partial void DisableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static partial int GetDisplayUsableBounds(int display, ref int rect);
 
     [LibraryImport(Library, EntryPoint = "SDL_Init")]
     private static partial int Init(uint systems);

@@ -51,6 +51,10 @@ internal sealed record WindowPlacement(int Width, int Height, bool IsMaximised)
         }
     }
 
+    /// <summary>The placement cut to a screen, which may be smaller than the one that the window was left on.</summary>
+    public WindowPlacement Within(int width, int height) =>
+        width <= 0 || height <= 0 ? this : this with { Width = Math.Min(Width, width), Height = Math.Min(Height, height) };
+
     /// <summary>The placement after the window has been seen at a size and in a state.</summary>
     public WindowPlacement Follow(int width, int height, WindowState state) =>
         (state & (WindowState.Fullscreen | WindowState.Minimised)) != 0 ? this

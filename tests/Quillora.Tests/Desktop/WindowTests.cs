@@ -57,6 +57,7 @@ public sealed class WindowTests
             [new(1600, 900, false), new(1600, 900, true), new(1600, 900, true)],
             steps);
         Assert.Equal(new WindowPlacement(1700, 950, false), placement.Follow(1700, 950, 0));
+        Assert.Equal((new(1366, 900, true), placement), (placement.Within(1366, 1028), placement.Within(0, 0)));
     }
 
     [Theory]
