@@ -110,8 +110,8 @@ public sealed class Login : Component
         if (settings)
         {
             // The guest keeps its account: it gets an address and a password, not a new account.
-            titleRegister.Node.Get<LocalizedLabel>()?.Remove();
-            titleRegister.Node.Add(new LocalizedLabel(titleRegister, "login_title_link"));
+            Relabel(titleRegister, "login_title_link");
+            Relabel(buttonRegister.Label(), "login_link");
 
             buttonHaveAccount.Hide();
             buttonLikeToRegister.Hide();
@@ -127,6 +127,12 @@ public sealed class Login : Component
                 GameLoginPref();
             }
         }
+    }
+
+    private static void Relabel(Text text, string stringId)
+    {
+        text.Node.Get<LocalizedLabel>()?.Remove();
+        text.Node.Add(new LocalizedLabel(text, stringId));
     }
 
     private void ShowMode(bool registers)

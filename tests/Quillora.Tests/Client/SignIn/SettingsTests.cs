@@ -44,8 +44,8 @@ public sealed class SettingsTests
         game.Acknowledge("settings_social_link_unavailable");
         game.Tap("Email");
 
-        Assert.True(game.Shows(Services.Localize("login_title_link")));
-        Assert.False(game.Shows(Services.Localize("login_title_register")));
+        Assert.True(game.Shows(Services.Localize("login_title_link")) && game.Shows(Services.Localize("login_link")));
+        Assert.False(game.Shows(Services.Localize("login_title_register")) || game.Shows(Services.Localize("login_register")));
     }
 
     [Fact]
