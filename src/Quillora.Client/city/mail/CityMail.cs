@@ -6,8 +6,7 @@ namespace Quillora.Client.City;
 /// </summary>
 internal static class CityMail
 {
-    private const long Day = GameController.DateTimeSecondsPerDay;
-    private const long Week = 7 * Day;
+    private const long Week = 7 * GameController.DateTimeSecondsPerDay;
 
     public static List<PlayerMailData> Letters()
     {
@@ -22,7 +21,8 @@ internal static class CityMail
     private static long Delivery()
     {
         var now = TimeHelper.CurrentUnixTime();
-        var delivered = long.TryParse(Prefs.MailDelivered, out var last) && last <= now ? last + ((now - last) / Week * Week) : now / Day * Day;
+        // The moment itself, not its day: a midnight by the world's clock falls on the day before west of it.
+        var delivered = long.TryParse(Prefs.MailDelivered, out var last) && last <= now ? last + ((now - last) / Week * Week) : now;
         Prefs.MailDelivered = RecordText.Decimal(delivered);
         return delivered;
     }
