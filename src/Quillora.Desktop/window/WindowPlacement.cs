@@ -40,11 +40,9 @@ internal sealed record WindowPlacement(int Width, int Height, bool IsMaximised)
     /// <summary>Keeps the placement for the next start. A folder that cannot take it costs only that.</summary>
     public void Save(string dataFolder)
     {
-        var path = Path.Combine(dataFolder, FileName);
         try
         {
-            File.WriteAllBytes(path + ".new", JsonSerializer.SerializeToUtf8Bytes(this, Options));
-            File.Move(path + ".new", path, overwrite: true);
+            SafeFiles.Replace(Path.Combine(dataFolder, FileName), JsonSerializer.SerializeToUtf8Bytes(this, Options));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
