@@ -50,7 +50,7 @@ internal static partial class Program
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(LogLevel.Error, $"{crash.ExceptionObject}");
         using var server = settings.NeedsLocalServer ? StartServer(settings.DataPath, log) : null;
         using var http = new SocketsHttpHandler { UseProxy = server is null };
-        using var window = new GameWindow(settings.Width, settings.Height, verticalSync: true);
+        using var window = new GameWindow(settings.Width, settings.Height, verticalSync: true, WindowPlacement.Load(settings.DataPath));
         using var speaker = new Speaker(log);
         var device = new Device
         {
@@ -77,6 +77,7 @@ internal static partial class Program
         var app = server is null ? settings.App : settings.WithLocalServer(server.GameUrl, server.ContentUrl);
         QuilloraApp.Start(app, StandIns.Create(settings.DataPath));
         window.Run(game, isOver);
+        window.Placement.Save(settings.DataPath);
     }
 
     private static GameServer StartServer(string dataPath, ILogSink log) =>

@@ -17,15 +17,22 @@ internal sealed class GameWindow : IDisplay, IDisposable
     private readonly DrawList frame = new();
     private string shownScene = "";
 
+    /// <summary>Opens the window at the game's screen size, or as it was left when a placement is given.</summary>
     /// <exception cref="StartException">There is no display, or it cannot draw.</exception>
-    public GameWindow(int width, int height, bool verticalSync)
+    public GameWindow(int width, int height, bool verticalSync, WindowPlacement? placement = null)
     {
         screenSize = new Vector2(width, height);
         this.verticalSync = verticalSync;
         NativeHeap.ReturnLargeBlocks();
-        host = OpenHost(width, height, verticalSync);
+        RequireDisplay();
+        var (screenWidth, screenHeight) = Sdl.UsableScreenSize();
+        Placement = placement?.Within(screenWidth, screenHeight) ?? new WindowPlacement(width, height, IsMaximised: false);
+        host = OpenHost(Placement, new Vector2(width, height) / 4, verticalSync);
         renderer = new Renderer(Graphics);
     }
+
+    /// <summary>The window's size and state as last seen, to be kept for the next start.</summary>
+    public WindowPlacement Placement { get; private set; }
 
     public bool StaysAwake
     {
@@ -116,7 +123,7 @@ internal sealed class GameWindow : IDisplay, IDisposable
         host.Dispose();
     }
 
-    private static Xna.Game OpenHost(int width, int height, bool verticalSync)
+    private static void RequireDisplay()
     {
         // Also when the program that starts the game declares no awareness itself: Windows would enlarge a blurred copy.
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
@@ -124,7 +131,10 @@ internal sealed class GameWindow : IDisplay, IDisposable
         {
             throw new StartException("There is no display to open the game's window on.");
         }
+    }
 
+    private static Xna.Game OpenHost(WindowPlacement placement, Vector2 smallest, bool verticalSync)
+    {
         // The click that brings the window to the front is a tap too.
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         try
@@ -134,16 +144,21 @@ internal sealed class GameWindow : IDisplay, IDisposable
             host.Window.AllowUserResizing = true;
             _ = new Xna.GraphicsDeviceManager(host)
             {
-                PreferredBackBufferWidth = width,
-                PreferredBackBufferHeight = height,
+                PreferredBackBufferWidth = placement.Width,
+                PreferredBackBufferHeight = placement.Height,
                 PreferredDepthStencilFormat = DepthFormat.None,
                 SynchronizeWithVerticalRetrace = verticalSync,
             };
 
             // The host only makes the window and the graphics device: the loop and the events are ours.
             host.RunOneFrame();
-            Sdl.SetWindowMinimumSize(host.Window.Handle, width / 4, height / 4);
+            Sdl.SetWindowMinimumSize(host.Window.Handle, (int)smallest.X, (int)smallest.Y);
             Sdl.ShowWindow(host.Window.Handle);
+            if (placement.IsMaximised)
+            {
+                Sdl.MaximizeWindow(host.Window.Handle);
+            }
+
             return host;
         }
         catch (Exception failure) when (failure is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
@@ -155,6 +170,7 @@ internal sealed class GameWindow : IDisplay, IDisposable
     private Letterbox Measure()
     {
         Sdl.GetWindowSize(host.Window.Handle, out var width, out var height);
+        Placement = Placement.Follow(width, height, (WindowPlacement.WindowState)Sdl.GetWindowFlags(host.Window.Handle));
         return new Letterbox(screenSize, Vector2.Max(new Vector2(width, height), Vector2.One));
     }
 

@@ -43,6 +43,13 @@ internal static partial class Sdl
         _ = ShowSimpleMessageBox(isError ? Error : Information, title, message, window: 0);
     }
 
+    /// <summary>The size of the main screen less the task bars, or zero when it cannot be told.</summary>
+    public static (int Width, int Height) UsableScreenSize()
+    {
+        Span<int> rect = stackalloc int[4];
+        return GetDisplayUsableBounds(0, ref rect[0]) == 0 ? (rect[2], rect[3]) : (0, 0);
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
     public static partial int PollEvent(out SdlEvent next);
 
@@ -55,6 +62,12 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
     public static partial void GetWindowSize(nint window, out int width, out int height);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    public static partial uint GetWindowFlags(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_MaximizeWindow")]
+    public static partial void MaximizeWindow(nint window);
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
 
@@ -63,6 +76,9 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
     public static partial void DisableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static partial int GetDisplayUsableBounds(int display, ref int rect);
 
     [LibraryImport(Library, EntryPoint = "SDL_Init")]
     private static partial int Init(uint systems);

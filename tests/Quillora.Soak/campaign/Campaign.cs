@@ -8,6 +8,7 @@ internal sealed class Campaign : IDisposable
     private const int LevelsBetweenErrands = 2;
     private const int MostTries = 5;
     private const int LateLevels = 3;
+    private const int CommonResonance = 3;
 
     private static readonly Difficulty[] HarderDifficulties = [Difficulty.Heroic, Difficulty.Mythic];
     private static readonly string[] RaisedTeam = ["monster_025", "monster_029", "monster_091", "monster_053"];
@@ -51,16 +52,68 @@ internal sealed class Campaign : IDisposable
         }
     }
 
-    /// <summary>The server opens the last levels of heroic and mythic, and the team as it stands must lose them.</summary>
+    /// <summary>
+    /// From a new guest, each level of normal and heroic as soon as it opens, the one that opened first first. A heroic level
+    /// that is lost waits until one more land is cleared on normal; once all are, the team trains before each new try.
+    /// </summary>
+    public void PlayAsUnlocked()
+    {
+        adventurer.Arrive();
+        adventurer.RunErrands();
+        var opened = new List<MapLevel>();
+        var postponed = new Dictionary<MapLevel, int>();
+        var wins = new List<MapLevel>();
+        var defeats = new Dictionary<MapLevel, int>();
+        while (NextToPlay(opened, postponed) is { } level)
+        {
+            var landsCleared = LandsClearedOnNormal();
+            if (adventurer.Fight(level))
+            {
+                wins.Add(level);
+                if (wins.Count % LevelsBetweenErrands == 0)
+                {
+                    adventurer.RunErrands();
+                }
+
+                if (LandsClearedOnNormal() > landsCleared)
+                {
+                    adventurer.CompareWithFreshLoad();
+                }
+
+                continue;
+            }
+
+            var lost = defeats[level] = defeats.GetValueOrDefault(level) + 1;
+            var landsLeft = landsCleared < game.Server.Content.Maps.Count(area => area.Levels.Length > 0);
+            if (level.Difficulty == Difficulty.Heroic && landsLeft)
+            {
+                postponed[level] = landsCleared;
+            }
+            else if (wins.Count < LevelsWonAtOnce || lost == MostTries)
+            {
+                throw new HarnessException($"{level} is too hard: {lost} tries are lost, {adventurer.Defeats} in all.");
+            }
+            else
+            {
+                // The team trains one level further back after each defeat.
+                adventurer.Fight(wins[^Math.Min(lost, wins.Count)]);
+            }
+
+            adventurer.RunErrands();
+        }
+    }
+
+    /// <summary>The server opens the last levels of mythic, which ask for rare monsters: a team of common ones must lose them.</summary>
     public void LoseLateLevels()
     {
-        foreach (var level in HarderDifficulties.SelectMany(difficulty => LevelsOn(difficulty).TakeLast(LateLevels)))
+        var isCommon = adventurer.Team.TrueForAll(monster => monster.MaxResonance <= CommonResonance);
+        foreach (var level in LevelsOn(Difficulty.Mythic).TakeLast(LateLevels))
         {
             game.Edit(player => player.SetFrontier(level.Area, (int)level.Difficulty, level.Index));
             adventurer.Restart();
-            if (adventurer.Fight(level))
+            if (adventurer.Fight(level) && isCommon)
             {
-                throw new HarnessException($"{level} is too easy: the team that cleared normal wins it.");
+                throw new HarnessException($"{level} is too easy: a team of common monsters that cleared heroic wins it.");
             }
         }
     }
@@ -75,6 +128,9 @@ internal sealed class Campaign : IDisposable
             Win(level, MostTries);
         }
     }
+
+    /// <summary>Plays an open level once, and tells whether it was won.</summary>
+    public bool Fight(MapLevel level) => adventurer.Fight(level);
 
     /// <summary>Plays a stretch, and tells in a line how it went.</summary>
     public string Measure(string name, Action play)
@@ -110,6 +166,34 @@ internal sealed class Campaign : IDisposable
 
             afterDefeat?.Invoke(defeats);
         }
+    }
+
+    /// <summary>The level that opened first among those open on normal and heroic, leaving out those that wait.</summary>
+    private MapLevel? NextToPlay(List<MapLevel> opened, Dictionary<MapLevel, int> postponed)
+    {
+        var player = game.Stored;
+        foreach (var area in game.Server.Content.Maps.Where(area => area.Levels.Length > 0 && player.IsOpen(area)))
+        {
+            var (difficulty, index) = player.Frontier(area);
+            var level = new MapLevel(area.Id, index, (Difficulty)difficulty);
+            if (level.Difficulty <= Difficulty.Heroic && index < area.Levels.Length && !opened.Contains(level))
+            {
+                opened.Add(level);
+            }
+        }
+
+        var cleared = LandsClearedOnNormal();
+        opened.RemoveAll(level => player.LevelsCleared(level.Area) > PositionOf(level));
+        return opened.Find(level => postponed.GetValueOrDefault(level, -1) != cleared);
+
+        int PositionOf(MapLevel level) =>
+            game.Server.Content.Maps.First(area => area.Id == level.Area).PositionOf((int)level.Difficulty, level.Index);
+    }
+
+    private int LandsClearedOnNormal()
+    {
+        var player = game.Stored;
+        return game.Server.Content.Maps.Count(area => area.Levels.Length > 0 && player.LevelsCleared(area.Id) >= area.Levels.Length);
     }
 
     private IEnumerable<MapLevel> LevelsOn(Difficulty difficulty) =>

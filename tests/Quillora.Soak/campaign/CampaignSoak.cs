@@ -20,7 +20,7 @@ internal sealed class CampaignSoak(int firstSeed, int campaigns) : ISoak
     private void Play(int seed)
     {
         using var campaign = new Campaign(seed);
-        report.Enqueue((seed, campaign.Measure("normal", () => campaign.ClearNormal())));
+        report.Enqueue((seed, campaign.Measure("as unlocked", campaign.PlayAsUnlocked)));
         report.Enqueue((seed, campaign.Measure("late levels", campaign.LoseLateLevels)));
         report.Enqueue((seed, campaign.Measure("raised", campaign.WinEverythingWhenRaised)));
     }

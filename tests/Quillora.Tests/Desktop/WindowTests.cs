@@ -4,7 +4,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Desktop;
 
-/// <summary>The window's clock and its letterbox.</summary>
+/// <summary>The window's clock, its letterbox and its placement from one start to the next.</summary>
 public sealed class WindowTests
 {
     // Sleep moves the wall clock on, whether or not the frame's own clock counts it, and the countdown catches up.
@@ -61,5 +61,55 @@ public sealed class WindowTests
 
         Assert.Equal(farCorner, Vector2.Transform(screen, box.ScreenToWindow));
         Assert.Equal((Vector2.Zero, screen), (box.ToScreen(new Vector2(left, top)), box.ToScreen(farCorner)));
+    }
+
+    [Fact]
+    public void AResizedOrMaximisedWindowIsKeptAtTheSizeItGoesBackTo()
+    {
+        var placement = new WindowPlacement(1280, 720, IsMaximised: false);
+        var seen = new (int Width, int Height, WindowPlacement.WindowState State)[]
+        {
+            (1600, 900, 0),
+            (2560, 1400, WindowPlacement.WindowState.Maximised),
+            (0, 0, WindowPlacement.WindowState.Maximised | WindowPlacement.WindowState.Minimised),
+        };
+
+        var steps = seen.Select(sight => placement = placement.Follow(sight.Width, sight.Height, sight.State)).ToList();
+
+        Assert.Equal(
+            [new(1600, 900, false), new(1600, 900, true), new(1600, 900, true)],
+            steps);
+        Assert.Equal(new WindowPlacement(1700, 950, false), placement.Follow(1700, 950, 0));
+        Assert.Equal((new(1366, 900, true), placement), (placement.Within(1366, 1028), placement.Within(0, 0)));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"width\": ")]
+    [InlineData("{ \"width\": 0, \"height\": 720, \"isMaximised\": false }")]
+    [InlineData("{ \"width\": 1280, \"height\": 99999, \"isMaximised\": true }")]
+    public void TheFolderKeepsThePlacementAndOneThatCannotBeUsedIsForgotten(string? damaged)
+    {
+        var folder = Directory.CreateTempSubdirectory("quillora-");
+        try
+        {
+            new WindowPlacement(1600, 900, IsMaximised: true).Save(folder.FullName);
+            Assert.Equal(new WindowPlacement(1600, 900, true), WindowPlacement.Load(folder.FullName));
+
+            if (damaged is null)
+            {
+                File.Delete(Path.Combine(folder.FullName, WindowPlacement.FileName));
+            }
+            else
+            {
+                File.WriteAllText(Path.Combine(folder.FullName, WindowPlacement.FileName), damaged);
+            }
+
+            Assert.Null(WindowPlacement.Load(folder.FullName));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }

@@ -24,6 +24,14 @@ public sealed class ShortSoakTests
         campaign.ClearNormal(count: 3);
     }
 
+    [Fact]
+    public void ALandsFirstHeroicLevelIsWonOnceTheNextLandIsClearedOnNormal()
+    {
+        using var campaign = new Campaign(seed: 1);
+        campaign.ClearNormal(count: 16);
+        Assert.True(campaign.Fight(new MapLevel("greenwood", 0, Difficulty.Heroic)));
+    }
+
     private static void Run(ISoak soak)
     {
         var trials = soak.Plan();

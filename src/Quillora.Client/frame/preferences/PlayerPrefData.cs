@@ -45,6 +45,9 @@ public sealed class PlayerPrefData : Singleton<PlayerPrefData>
     public string? LoginCampaignId { get => Plain.Get(LOGIN_CAMPAIGN_ID_KEY); set => Store(Plain, LOGIN_CAMPAIGN_ID_KEY, value); }
     public string? LoginRewards { get => Plain.Get(LOGIN_REWARDS_KEY); set => Store(Plain, LOGIN_REWARDS_KEY, value); }
 
+    /// <summary>When the city's letters last came, in Unix seconds.</summary>
+    public string? MailDelivered { get => Plain.Get("mail_delivered"); set => Store(Plain, "mail_delivered", value); }
+
     /// <summary>When the news was last loaded, in Unix seconds.</summary>
     public string LastRead { get => Plain.Get("last_read") ?? "0"; set => Store(Plain, "last_read", value); }
 

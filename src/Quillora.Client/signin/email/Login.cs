@@ -109,6 +109,10 @@ public sealed class Login : Component
         buttonRegister.OnClick.Add(isGuest ? GameGuestRegister : GameRegister);
         if (settings)
         {
+            // The guest keeps its account: it gets an address and a password, not a new account.
+            Relabel(titleRegister, "login_title_link");
+            Relabel(buttonRegister.Label(), "login_link");
+
             buttonHaveAccount.Hide();
             buttonLikeToRegister.Hide();
             return;
@@ -123,6 +127,12 @@ public sealed class Login : Component
                 GameLoginPref();
             }
         }
+    }
+
+    private static void Relabel(Text text, string stringId)
+    {
+        text.Node.Get<LocalizedLabel>()?.Remove();
+        text.Node.Add(new LocalizedLabel(text, stringId));
     }
 
     private void ShowMode(bool registers)
@@ -166,6 +176,7 @@ public sealed class Login : Component
         {
             // The stored progress is another account's. A new player who inherited it would never get the first monsters.
             Prefs.TutorialJson = null;
+            Prefs.MailDelivered = null;
         }
 
         Prefs.StorePlayerSession(name, email, digest, response.Text(EmailProtocol.SessionId));

@@ -46,8 +46,8 @@ internal static class SettingsLayout
         manager.notificationToggle.OnValueChanged.Bind(SettingsManager.OnToggleNotification);
         manager.tutorialToggle.OnValueChanged.Bind(SettingsManager.OnToggleTutorial);
         manager.connectEmailButton.OnClick.Bind(manager.OnClickConnectEmail);
-        manager.connectFacebookButton.OnClick.Bind(SettingsManager.ExplainUnavailableLink);
-        manager.connectGoogleButton.OnClick.Bind(SettingsManager.ExplainUnavailableLink);
+        manager.connectFacebookButton.OnClick.Bind(SettingsManager.ExplainUnavailableSocialLink);
+        manager.connectGoogleButton.OnClick.Bind(SettingsManager.ExplainUnavailableSocialLink);
         manager.resetPasswordButton.Require<Button>().OnClick.Bind(SettingsManager.OnClickResetPassword);
     }
 

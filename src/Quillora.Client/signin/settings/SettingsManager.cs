@@ -47,6 +47,8 @@ public sealed class SettingsManager : SceneController
 
     public static void ExplainUnavailableLink() => Prompt.Notify(Localize("settings_link_unavailable"));
 
+    public static void ExplainUnavailableSocialLink() => Prompt.Notify(Localize("settings_social_link_unavailable"));
+
     public static void GotoCity() => App.SwitchScene(SceneList.CITY);
 
     /// <summary>For anyone but a guest the form would start another account instead of linking this one.</summary>

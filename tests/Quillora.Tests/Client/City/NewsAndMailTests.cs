@@ -77,4 +77,37 @@ public sealed class NewsAndMailTests
         game.Open(SceneList.SETTINGS);
         Assert.Null(Pools.GetObject(GameController.TagItemInventoryListItem));
     }
+
+    [Theory]
+    [InlineData(0, "04 Mar 30")]
+    [InlineData(6.5, "04 Mar 30")]
+    [InlineData(8, "11 Mar 30")]
+    public void TheLettersComeOnTheFirstVisitAndThenWeekly(double daysLater, string dated)
+    {
+        using var game = GameHarness.InCity();
+        Assert.Equal(["04 Mar 30", "04 Mar 30"], MailDates(game));
+
+        game.RestartIn(SceneList.CITY, TimeSpan.FromDays(daysLater));
+
+        Assert.Equal([dated, dated], MailDates(game));
+    }
+
+    [Fact]
+    public void WestOfGreenwichTheLettersAreNotDatedTheDayBeforeTheFirstVisit()
+    {
+        // 09:00 on the 4th by the clock of the world is 04:00 on the 4th here, and 19:00 on the 3rd at its midnight.
+        using var game = GameHarness.InCity();
+        game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("west", TimeSpan.FromHours(-5), "west", "west"));
+        Prefs.MailDelivered = null;
+
+        game.RestartIn(SceneList.CITY);
+
+        Assert.Equal(["04 Mar 30", "04 Mar 30"], MailDates(game));
+    }
+
+    private static List<string> MailDates(GameHarness game)
+    {
+        game.Tap("City/Mail");
+        return [.. game.All<MailListIcon>().Select(row => row.mailDateText.Value)];
+    }
 }

@@ -22,7 +22,7 @@ public sealed class StorePurchaseTests
         game.TapAndWait("StandIn/Cancel");
         Assert.Empty(game.Network.SentTo(Purchase));
 
-        Assert.Equal(Localize("purchaser_successful", "Bag of Doredoz Gems"), Pay(game, Bag));
+        Assert.Equal(Localize("purchaser_successful", "Bag of Gems"), Pay(game, Bag));
         var fields = Assert.Single(game.Network.SentTo(Purchase)).Fields;
         Assert.Equal(
             ["shop_item_id", "product_id", "receipt", "payload", "store", "transaction_id", "tag"],
@@ -93,7 +93,7 @@ public sealed class StorePurchaseTests
             (Reply.Error(1), Localize("purchaser_error_duplicates")),
             (Reply.Error(2), Localize("purchaser_error_invalid_receipt")),
             (Reply.Error(77), Localize("purchaser_error_general", 77)),
-            (Reply.Body("""{"success":1}"""), Localize("purchaser_successful", "Bag of Doredoz Gems")),
+            (Reply.Body("""{"success":1}"""), Localize("purchaser_successful", "Bag of Gems")),
         ];
         foreach (var (reply, message) in verdicts)
         {

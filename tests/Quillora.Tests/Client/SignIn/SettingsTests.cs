@@ -33,6 +33,22 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void AGuestIsToldWhatLinkingDoesForItsOwnAccount()
+    {
+        using var game = GameHarness.In(SceneList.SETTINGS);
+        Assert.Equal(PlayerPrefData.SessionTypeGuest, Services.Prefs.SessionType);
+
+        game.Tap("Facebook");
+        game.Acknowledge("settings_social_link_unavailable");
+        game.Tap("Google");
+        game.Acknowledge("settings_social_link_unavailable");
+        game.Tap("Email");
+
+        Assert.True(game.Shows(Services.Localize("login_title_link")) && game.Shows(Services.Localize("login_link")));
+        Assert.False(game.Shows(Services.Localize("login_title_register")) || game.Shows(Services.Localize("login_register")));
+    }
+
+    [Fact]
     public void ALanguageThatCannotBeLoadedIsNotStored()
     {
         using var game = GameHarness.In(SceneList.SETTINGS);

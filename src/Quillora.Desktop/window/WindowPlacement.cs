@@ -1,0 +1,61 @@
+using System.Text.Json;
+
+namespace Quillora.Desktop;
+
+/// <summary>
+/// The window's size and whether it is maximised, kept in the data folder so that the next start opens it the same way.
+/// The size is the one it has when neither maximised nor minimised, which is where it goes back to from a maximised state.
+/// </summary>
+internal sealed record WindowPlacement(int Width, int Height, bool IsMaximised)
+{
+    public const string FileName = "window.json";
+
+    // Larger than any screen; a window that claims more is a damaged file.
+    private const int LargestSide = 16384;
+
+    private static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    [Flags]
+    public enum WindowState : uint
+    {
+        Fullscreen = 0x1,
+        Minimised = 0x40,
+        Maximised = 0x80,
+    }
+
+    /// <summary>The placement that the folder keeps, or none when it keeps none that can be used.</summary>
+    public static WindowPlacement? Load(string dataFolder)
+    {
+        try
+        {
+            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllBytes(Path.Combine(dataFolder, FileName)), Options);
+            return placement is { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } ? placement : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Keeps the placement for the next start. A folder that cannot take it costs only that.</summary>
+    public void Save(string dataFolder)
+    {
+        try
+        {
+            SafeFiles.Replace(Path.Combine(dataFolder, FileName), JsonSerializer.SerializeToUtf8Bytes(this, Options));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>The placement cut to a screen, which may be smaller than the one that the window was left on.</summary>
+    public WindowPlacement Within(int width, int height) =>
+        width <= 0 || height <= 0 ? this : this with { Width = Math.Min(Width, width), Height = Math.Min(Height, height) };
+
+    /// <summary>The placement after the window has been seen at a size and in a state.</summary>
+    public WindowPlacement Follow(int width, int height, WindowState state) =>
+        (state & (WindowState.Fullscreen | WindowState.Minimised)) != 0 ? this
+        : state.HasFlag(WindowState.Maximised) ? this with { IsMaximised = true }
+        : new WindowPlacement(width, height, IsMaximised: false);
+}
