@@ -8,11 +8,18 @@ internal sealed class Router(Database database, AccountStore accounts, PlayerSto
 {
     private const string TokenHeader = "X-Qlr-Token";
 
-    private readonly Dictionary<string, Func<IFormCollection?, string, JsonObject>> routes = [];
+    /// <summary>Each endpoint does what it can without the database, and gives the work of its transaction.</summary>
+    private readonly Dictionary<string, Func<IFormCollection?, string, Func<JsonObject>>> routes = [];
 
     /// <summary>Adds an endpoint that needs no session and ignores a stale one.</summary>
-    public void Open(string path, Func<Form, JsonObject> handle) =>
-        routes.Add(path, (fields, _) => handle(new Form(fields, ErrorCode.BadRequest)));
+    public void Open(string path, Func<Form, JsonObject> handle) => Checked(path, form => () => handle(form));
+
+    /// <summary>
+    /// Adds an endpoint that needs no session and checks or stores a credential. <paramref name="check"/> hashes outside
+    /// the database, which no other request then waits for, and gives the work of the transaction.
+    /// </summary>
+    public void Checked(string path, Func<Form, Func<JsonObject>> check) =>
+        routes.Add(path, (fields, _) => check(new Form(fields, ErrorCode.BadRequest)));
 
     /// <summary>Adds an endpoint that works on the records of the session's player and reads no fields.</summary>
     public void Player(string path, Func<Player, JsonObject> handle) =>
@@ -20,7 +27,7 @@ internal sealed class Router(Database database, AccountStore accounts, PlayerSto
 
     /// <summary>Adds an endpoint that works on the records of the session's player.</summary>
     public void Player(string path, Func<Player, Form, JsonObject> handle, ErrorCode malformed) =>
-        routes.Add(path, (fields, token) =>
+        routes.Add(path, (fields, token) => () =>
         {
             var account = accounts.FindBySession(token) ?? throw new Refusal(ErrorCode.SessionEnded);
             return players.Edit(account.Id, player => handle(player, new Form(fields, malformed)));
@@ -54,11 +61,11 @@ internal sealed class Router(Database database, AccountStore accounts, PlayerSto
         }
     }
 
-    private JsonObject Answer(string path, Func<JsonObject> route)
+    private JsonObject Answer(string path, Func<Func<JsonObject>> route)
     {
         try
         {
-            return database.Transaction(route);
+            return database.Transaction(route());
         }
         catch (Refusal refusal)
         {

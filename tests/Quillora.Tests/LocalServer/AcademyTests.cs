@@ -140,6 +140,8 @@ public sealed class AcademyTests : ServerTest
     {
         var guest = await NewGuest();
         var monster = guest.Edit(player => player.AddMonster("monster_027").Id);
+        var other = guest.Edit(player => player.AddMonster("monster_025").Id);
+        guest.Edit(player => player.SetTeam(1, other, monster));
         var assignment = Server.Content.Assignments["assignment_01"];
         var run = ("instance_id", (await Board(guest)).With("assignmentId", assignment.Id).Text("id"));
         var before = guest.Player;
@@ -150,6 +152,7 @@ public sealed class AcademyTests : ServerTest
         Assert.Equal($"{Now + assignment.Duration}", started.Text("completedDate"));
         Assert.Equal(13 + 50, guest.Record.Assignments[0].Chance);
         Assert.Equal(1, await Status(guest));
+        Assert.Equal([other, 0], guest.Record.Teams[1]);
         guest.Edit(player => player.Record.Assignments[0].Chance = chance);
         Wait(10L * 365 * 86400);
         Assert.True(long.Parse((await Board(guest)).With("id", run.Item2).Text("expiryDate")) > Now);
