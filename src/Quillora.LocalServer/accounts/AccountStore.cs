@@ -40,8 +40,9 @@ internal sealed class AccountStore
     /// <summary>Finds the guest of a digest by its key. The key is a slow hash itself, so no other check is needed.</summary>
     public Func<Account?> FindGuest(string digest)
     {
+        const string newest = "guest_key = $1 AND email IS NULL ORDER BY rowid DESC LIMIT 1";
         var key = PasswordHasher.IsDigest(digest) ? PasswordHasher.Key(digest, keySetting) : null;
-        return () => key is null ? null : Find(Select + "guest_key = $1 AND email IS NULL ORDER BY rowid DESC LIMIT 1", key).SingleOrDefault();
+        return () => key is null ? null : Find(Select + newest, key).SingleOrDefault();
     }
 
     /// <summary>The guest of that id and digest. One registered before guests had keys gets its key now.</summary>
