@@ -64,8 +64,17 @@ internal sealed class AccountStore
 
     public Func<Account?> SignInByEmail(string email, string digest) => Authenticate(() => FindByEmail(email), digest).Again;
 
-    public Credential Protect(string digest, bool isGuest = false) =>
-        new(hasher.Hash(digest), isGuest ? PasswordHasher.Key(digest, keySetting) : null);
+    /// <summary>A guest's hash is its key with the shared salt, which says no more than the key, and costs one derivation.</summary>
+    public Credential Protect(string digest, bool isGuest = false)
+    {
+        if (!isGuest)
+        {
+            return new(hasher.Hash(digest), null);
+        }
+
+        var key = PasswordHasher.Key(digest, keySetting);
+        return new(PasswordHasher.Stored(keySetting, key), key);
+    }
 
     public string CreateGuest(Credential credential) => Create(null, null, credential);
 

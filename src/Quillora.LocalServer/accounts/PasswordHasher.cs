@@ -29,8 +29,11 @@ internal sealed class PasswordHasher(int iterations)
     public string Hash(string digest)
     {
         var setting = NewSetting();
-        return $"{setting}:{Key(digest, setting)}";
+        return Stored(setting, Key(digest, setting));
     }
+
+    /// <summary>What <see cref="Verify"/> reads: the setting, and the key that it gave.</summary>
+    public static string Stored(string setting, string key) => $"{setting}:{key}";
 
     /// <summary>A new salt with this hasher's iterations, as "iterations:salt".</summary>
     public string NewSetting() => $"{iterations}:{Convert.ToHexString(RandomNumberGenerator.GetBytes(16))}";
