@@ -117,7 +117,7 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task BogusConversionsHoldUpNoOtherRequest()
     {
-        // A hash that takes tens of milliseconds, as on a slow machine: the old search took one per guest.
+        // Hashes of tens of milliseconds keep it short; a search that tried every guest would hash 240 times under the lock.
         Restart(Options with { DataDirectory = Path.Combine(Folder, "slow"), PasswordIterations = 100_000 });
         await Task.WhenAll(Enumerable.Range(0, 40).Select(guest => Stranger.Succeed("/register/guest", ("password", $"{guest:x32}"))));
 

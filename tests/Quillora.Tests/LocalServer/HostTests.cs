@@ -5,7 +5,7 @@ using Quillora.LocalServer;
 
 namespace Quillora.Tests.LocalServer;
 
-/// <summary>Starting up, and serving the bundles.</summary>
+/// <summary>Starting up, whom the server answers, its files, and serving the bundles.</summary>
 public sealed class HostTests : ServerTest
 {
     private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
