@@ -18,7 +18,6 @@ public static class Assignments
         return board;
     }
 
-    /// <summary>Sends a party away. It leaves its teams, which could not go into battle with it.</summary>
     public static void StartAssignment(this Player player, AssignmentRun run, params int[] party)
     {
         Refusal.Unless(run.Party is [], ErrorCode.AssignmentStarted);
@@ -33,7 +32,6 @@ public static class Assignments
         run.Chance = AssignmentOdds.Calculate(assignment.Level, elements, members).Percent;
         run.Party = party;
         run.EndTime = player.Now + assignment.Duration;
-        player.LeaveTeams(party);
     }
 
     /// <summary>Brings the party home and gives the lots won: 0, 1, or 2 with the chance that lies above 100.</summary>

@@ -152,7 +152,6 @@ public sealed class AcademyTests : ServerTest
         Assert.Equal($"{Now + assignment.Duration}", started.Text("completedDate"));
         Assert.Equal(13 + 50, guest.Record.Assignments[0].Chance);
         Assert.Equal(1, await Status(guest));
-        Assert.Equal([other, 0], guest.Record.Teams[1]);
         guest.Edit(player => player.Record.Assignments[0].Chance = chance);
         Wait(10L * 365 * 86400);
         Assert.True(long.Parse((await Board(guest)).With("id", run.Item2).Text("expiryDate")) > Now);
@@ -164,6 +163,7 @@ public sealed class AcademyTests : ServerTest
         Assert.Equal(lots > 1 ? assignment.BonusQuantity : 0, bonus);
         Assert.Equal(0, await Status(guest));
         Assert.Equal("0", (await Board(guest)).With("assignmentId", assignment.Id).Text("completedDate"));
+        Assert.Equal([other, monster], guest.Record.Teams[1]);
     }
 
     private static Task<JsonNode[]> Missions(Caller guest) => guest.List("/academy/data", "playerMissions");
