@@ -25,7 +25,16 @@ public sealed class GameServer : IDisposable
         var accounts = new AccountStore(database, new PasswordHasher(options.PasswordIterations));
         var router = new Router(database, accounts, Players, options.LogError);
         Endpoints.Map(router, accounts, Players, bundles, new GemPackSales(database, Signer), Signer);
-        app = Listen(options.Urls, http => HttpMethods.IsGet(http.Request.Method) ? bundles.Serve(http) : router.Serve(http));
+        app = Listen(options.Urls, http =>
+        {
+            if (LocalCallers.Refusal(http.Request) is { } status)
+            {
+                http.Response.StatusCode = status;
+                return Task.CompletedTask;
+            }
+
+            return HttpMethods.IsGet(http.Request.Method) ? bundles.Serve(http) : router.Serve(http);
+        });
         GameUrl = app.Urls.First().TrimEnd('/');
     }
 

@@ -34,9 +34,23 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Creates a folder that only its owner can enter, unless it exists.</summary>
-    public static DirectoryInfo CreatePrivate(string path) =>
-        OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerOnly);
+    /// <summary>Creates a folder that only its owner can enter, and closes one that was there before.</summary>
+    public static DirectoryInfo CreatePrivate(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Directory.CreateDirectory(path);
+        }
+
+        // A folder that is shared on purpose, as /tmp is, stays open to the others.
+        var folder = Directory.CreateDirectory(path, OwnerOnly);
+        if (!folder.UnixFileMode.HasFlag(UnixFileMode.StickyBit) && folder.UnixFileMode != OwnerOnly)
+        {
+            folder.UnixFileMode = OwnerOnly;
+        }
+
+        return folder;
+    }
 
     public void Dispose() => lockFile.Dispose();
 }

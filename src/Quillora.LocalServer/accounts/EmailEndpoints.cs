@@ -11,20 +11,27 @@ internal sealed class EmailEndpoints(AccountStore accounts, PlayerStore players)
     /// <summary>The success that tells the client to keep its stored digest.</summary>
     private const int SessionResumed = 2;
 
-    public JsonObject Submit(Form request)
+    /// <summary>Checks the form and hashes its passwords, and gives the work of the transaction.</summary>
+    public Func<JsonObject> Submit(Form request)
     {
         var tag = request.Text("tag");
         var form = request.RefusingWith(ErrorCode.EmailFormInvalid);
+        var work = Tagged(tag, () => tag switch
+        {
+            "register" => Register(form),
+            "guest_to_email" => ConvertGuest(form),
+            "login" => Login(form),
+            "login_session" => form.Has("session_id") ? Resume(form) : Login(form),
+            _ => throw new Refusal(ErrorCode.BadRequest),
+        });
+        return () => Tagged(tag, work);
+    }
+
+    private static T Tagged<T>(string tag, Func<T> step)
+    {
         try
         {
-            return tag switch
-            {
-                "register" => Register(form),
-                "guest_to_email" => ConvertGuest(form),
-                "login" => Login(form),
-                "login_session" => form.Has("session_id") ? Resume(form) : Login(form),
-                _ => throw new Refusal(ErrorCode.BadRequest),
-            };
+            return step();
         }
         catch (Refusal refusal)
         {
@@ -32,52 +39,73 @@ internal sealed class EmailEndpoints(AccountStore accounts, PlayerStore players)
         }
     }
 
-    private JsonObject Register(Form form)
+    private Func<JsonObject> Register(Form form)
     {
         var (email, digest) = ReadNewCredentials(form);
-        var id = accounts.CreateWithEmail(email, digest);
-        players.Create(id);
-        return NameAndSignIn(id, email, form);
+        var credential = accounts.Protect(digest);
+        return () =>
+        {
+            CheckFree(email);
+            var id = accounts.CreateWithEmail(email, credential);
+            players.Create(id);
+            return NameAndSignIn(id, email, form);
+        };
     }
 
     // The form sends neither the guest id nor the session, so the guest credential alone identifies the account.
-    private JsonObject ConvertGuest(Form form)
+    private Func<JsonObject> ConvertGuest(Form form)
     {
         var (email, digest) = ReadNewCredentials(form);
-        var guest = accounts.FindGuestByPassword(form.Text("guest_password")) ?? throw new Refusal(ErrorCode.NoSuchGuest);
-        accounts.SetEmail(guest.Id, email, digest);
-        return NameAndSignIn(guest.Id, email, form);
+        var findGuest = accounts.FindGuest(form.Text("guest_password"));
+        var credential = accounts.Protect(digest);
+        return () =>
+        {
+            CheckFree(email);
+            var guest = findGuest() ?? throw new Refusal(ErrorCode.NoSuchGuest);
+            accounts.SetEmail(guest.Id, email, credential);
+            return NameAndSignIn(guest.Id, email, form);
+        };
     }
 
-    private JsonObject Login(Form form)
+    private Func<JsonObject> Login(Form form)
     {
-        var account = Authenticate(form);
-        return SignedIn(account.Id, account.Email, accounts.StartSession(account.Id));
+        var authenticate = Authenticate(form);
+        return () =>
+        {
+            var account = authenticate();
+            return SignedIn(account.Id, account.Email, accounts.StartSession(account.Id));
+        };
     }
 
-    private JsonObject Resume(Form form)
+    private Func<JsonObject> Resume(Form form)
     {
-        var account = Authenticate(form);
+        var authenticate = Authenticate(form);
         var session = form.Text("session_id");
-        Refusal.Unless(accounts.FindBySession(session) == account, ErrorCode.WrongCredentials);
-        return SignedIn(account.Id, account.Email, session, SessionResumed);
+        return () =>
+        {
+            var account = authenticate();
+            Refusal.Unless(accounts.FindBySession(session) == account, ErrorCode.WrongCredentials);
+            return SignedIn(account.Id, account.Email, session, SessionResumed);
+        };
     }
 
-    private Account Authenticate(Form form) =>
-        accounts.FindByEmail(form.Text("email").Trim()) is { } account && AccountStore.HasPassword(account, form.Text("password"))
-            ? account
-            : throw new Refusal(ErrorCode.WrongCredentials);
+    private Func<Account> Authenticate(Form form)
+    {
+        var signIn = accounts.SignInByEmail(form.Text("email").Trim(), form.Text("password"));
+        return () => signIn() ?? throw new Refusal(ErrorCode.WrongCredentials);
+    }
 
-    private (string Email, string Digest) ReadNewCredentials(Form form)
+    private static (string Email, string Digest) ReadNewCredentials(Form form)
     {
         var email = form.Text("email").Trim();
         var digest = form.Text("password");
         var isAddress = email.Length <= MaxEmailLength && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email;
         Refusal.Unless(isAddress, ErrorCode.EmailFormInvalid);
         Refusal.Unless(PasswordHasher.IsDigest(digest), ErrorCode.PasswordInvalid);
-        Refusal.Unless(accounts.FindByEmail(email) is null, ErrorCode.EmailTaken);
         return (email, digest);
     }
+
+    private void CheckFree(string email) => Refusal.Unless(accounts.FindByEmail(email) is null, ErrorCode.EmailTaken);
 
     private JsonObject NameAndSignIn(string id, string email, Form form)
     {

@@ -7,21 +7,24 @@ internal sealed class SignInEndpoints(AccountStore accounts, PlayerStore players
 {
     private const int NicknameAccepted = 191;
 
-    public JsonObject RegisterGuest(Form form)
+    public Func<JsonObject> RegisterGuest(Form form)
     {
         var digest = form.Text("password");
         Refusal.Unless(PasswordHasher.IsDigest(digest), ErrorCode.BadRequest);
-        var id = accounts.CreateGuest(digest);
-        players.Create(id);
-        return SignIn(id, guestId: id);
+        var credential = accounts.Protect(digest, isGuest: true);
+        return () =>
+        {
+            var id = accounts.CreateGuest(credential);
+            players.Create(id);
+            return SignIn(id, guestId: id);
+        };
     }
 
-    public JsonObject LoginGuest(Form form)
+    public Func<JsonObject> LoginGuest(Form form)
     {
         var digest = form.Text("password");
-        return accounts.FindById(form.Text("guestId")) is { IsGuest: true } guest && AccountStore.HasPassword(guest, digest)
-            ? SignIn(guest.Id, guest.Id)
-            : throw new Refusal(ErrorCode.NoSuchAccount);
+        var signIn = accounts.SignInGuest(form.Text("guestId"), digest);
+        return () => signIn() is { } guest ? SignIn(guest.Id, guest.Id) : throw new Refusal(ErrorCode.NoSuchAccount);
     }
 
     /// <summary>A registration also comes for a known user, from a device that has forgotten it.</summary>

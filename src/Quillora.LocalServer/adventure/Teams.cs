@@ -13,10 +13,23 @@ public static class Teams
         player.Record.Teams[index] = monsterIds;
     }
 
-    /// <summary>Refuses anything but up to four different monsters of the player's own.</summary>
+    /// <summary>Refuses anything but up to four different monsters of the player's own that are at home.</summary>
     internal static void CheckTeam(this Player player, int[] monsterIds)
     {
-        var owned = player.Record.Monsters.Count(monster => monsterIds.Contains(monster.Id));
-        Refusal.Unless(monsterIds.Length <= Slots && owned == monsterIds.Length, ErrorCode.TeamInvalid);
+        var members = player.Record.Monsters.Where(monster => monsterIds.Contains(monster.Id)).ToList();
+        var isSound = monsterIds.Length <= Slots && members.Count == monsterIds.Length && !members.Any(player.IsAway);
+        Refusal.Unless(isSound, ErrorCode.TeamInvalid);
+    }
+
+    /// <summary>Takes monsters out of every team, leaving their slots empty.</summary>
+    internal static void LeaveTeams(this Player player, int[] monsterIds)
+    {
+        foreach (var team in player.Record.Teams.Values)
+        {
+            foreach (var id in monsterIds)
+            {
+                team.AsSpan().Replace(id, 0);
+            }
+        }
     }
 }

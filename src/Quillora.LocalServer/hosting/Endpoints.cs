@@ -8,10 +8,10 @@ internal static class Endpoints
     {
         var signIn = new SignInEndpoints(accounts, players, signer);
         var email = new EmailEndpoints(accounts, players);
-        router.Open("/", form => form.Optional("tag") == "patch" ? bundles.Patch() : email.Submit(form));
+        router.Checked("/", form => form.Optional("tag") == "patch" ? bundles.Patch : email.Submit(form));
         router.Open("/patch", _ => bundles.Patch());
-        router.Open("/register/guest", signIn.RegisterGuest);
-        router.Open("/login/guest", signIn.LoginGuest);
+        router.Checked("/register/guest", signIn.RegisterGuest);
+        router.Checked("/login/guest", signIn.LoginGuest);
         router.Open("/firebase/register", form => signIn.LoginSocial(form, mayRegister: true));
         router.Open("/firebase/login", form => signIn.LoginSocial(form, mayRegister: false));
         router.Player("/nickname", signIn.SetNickname, ErrorCode.NicknameInvalid);

@@ -8,11 +8,31 @@ internal sealed class Router(Database database, AccountStore accounts, PlayerSto
 {
     private const string TokenHeader = "X-Qlr-Token";
 
-    private readonly Dictionary<string, Func<IFormCollection?, string, JsonObject>> routes = [];
+    /// <summary>Each endpoint does what it can without the database, and gives the work of its transaction.</summary>
+    private readonly Dictionary<string, Func<IFormCollection?, string, Func<JsonObject>>> routes = [];
+
+    /// <summary>The endpoints that hash a credential, which keeps a thread busy for a good part of a second.</summary>
+    private readonly HashSet<string> hashing = [];
+
+    /// <summary>
+    /// Lets only some hash at once. The others wait without a thread, so that however many arrive, the threads that every
+    /// other request needs stay free.
+    /// </summary>
+    private readonly SemaphoreSlim hashers = new(Math.Max(1, Environment.ProcessorCount / 2));
 
     /// <summary>Adds an endpoint that needs no session and ignores a stale one.</summary>
     public void Open(string path, Func<Form, JsonObject> handle) =>
-        routes.Add(path, (fields, _) => handle(new Form(fields, ErrorCode.BadRequest)));
+        routes.Add(path, (fields, _) => () => handle(new Form(fields, ErrorCode.BadRequest)));
+
+    /// <summary>
+    /// Adds an endpoint that needs no session and checks or stores a credential. <paramref name="check"/> hashes outside
+    /// the database, which no other request then waits for, and gives the work of the transaction.
+    /// </summary>
+    public void Checked(string path, Func<Form, Func<JsonObject>> check)
+    {
+        routes.Add(path, (fields, _) => check(new Form(fields, ErrorCode.BadRequest)));
+        hashing.Add(path);
+    }
 
     /// <summary>Adds an endpoint that works on the records of the session's player and reads no fields.</summary>
     public void Player(string path, Func<Player, JsonObject> handle) =>
@@ -20,7 +40,7 @@ internal sealed class Router(Database database, AccountStore accounts, PlayerSto
 
     /// <summary>Adds an endpoint that works on the records of the session's player.</summary>
     public void Player(string path, Func<Player, Form, JsonObject> handle, ErrorCode malformed) =>
-        routes.Add(path, (fields, token) =>
+        routes.Add(path, (fields, token) => () =>
         {
             var account = accounts.FindBySession(token) ?? throw new Refusal(ErrorCode.SessionEnded);
             return players.Edit(account.Id, player => handle(player, new Form(fields, malformed)));
@@ -36,7 +56,25 @@ internal sealed class Router(Database database, AccountStore accounts, PlayerSto
         }
 
         var fields = await ReadFields(http.Request);
-        var reply = Answer(path, () => route(fields, http.Request.Headers[TokenHeader].ToString()));
+        var hashes = hashing.Contains(path);
+        if (hashes)
+        {
+            await hashers.WaitAsync(http.RequestAborted);
+        }
+
+        JsonObject reply;
+        try
+        {
+            reply = Answer(path, () => route(fields, http.Request.Headers[TokenHeader].ToString()));
+        }
+        finally
+        {
+            if (hashes)
+            {
+                hashers.Release();
+            }
+        }
+
         http.Response.ContentType = "application/json; charset=utf-8";
         await http.Response.WriteAsync(reply.ToJsonString());
     }
@@ -54,11 +92,11 @@ internal sealed class Router(Database database, AccountStore accounts, PlayerSto
         }
     }
 
-    private JsonObject Answer(string path, Func<JsonObject> route)
+    private JsonObject Answer(string path, Func<Func<JsonObject>> route)
     {
         try
         {
-            return database.Transaction(route);
+            return database.Transaction(route());
         }
         catch (Refusal refusal)
         {

@@ -34,10 +34,7 @@ public sealed partial class Player
     {
         Record.Monsters.Remove(monster);
         Record.Runes.RemoveAll(rune => monster.Runes.Contains(rune.Id));
-        foreach (var team in Record.Teams.Values)
-        {
-            team.AsSpan().Replace(monster.Id, 0);
-        }
+        this.LeaveTeams([monster.Id]);
     }
 
     public void GainLevelExp(OwnedMonster monster, int exp) =>

@@ -29,9 +29,11 @@ public sealed class StandInSigner
         {
             if (!File.Exists(path))
             {
-                Directory.CreateDirectory(dataDirectory);
+                PrivateFiles.CreateFolder(dataDirectory);
                 CreateKey(path);
             }
+
+            PrivateFiles.Close(path);
 
             var key = File.ReadAllBytes(path);
             return key.Length == KeyLength ? new StandInSigner(key) : throw new IOException("it is damaged.");
@@ -66,14 +68,8 @@ public sealed class StandInSigner
 
     private static void CreateKey(string path)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
         var beside = path + ".new";
-        using (var file = new FileStream(beside, options))
+        using (var file = new FileStream(beside, PrivateFiles.Writing(FileMode.Create)))
         {
             file.Write(RandomNumberGenerator.GetBytes(KeyLength));
             file.Flush(flushToDisk: true);

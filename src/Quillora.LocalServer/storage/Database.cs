@@ -6,9 +6,11 @@ namespace Quillora.LocalServer;
 internal sealed class Database : IDisposable
 {
     private const string FileName = "server.db";
-    private const long SchemaVersion = 1;
 
-    private const string Schema = """
+    /// <summary>What each version of the schema adds to the one before; the version of a file is the number applied.</summary>
+    private static readonly string[] Migrations =
+    [
+        """
         CREATE TABLE accounts (
             id TEXT PRIMARY KEY,
             name_key TEXT UNIQUE,
@@ -18,7 +20,18 @@ internal sealed class Database : IDisposable
             session_hash TEXT UNIQUE);
         CREATE TABLE players (id TEXT PRIMARY KEY REFERENCES accounts (id), records TEXT NOT NULL);
         CREATE TABLE receipts (transaction_id TEXT PRIMARY KEY, account_id TEXT NOT NULL REFERENCES accounts (id));
-        """;
+        """,
+
+        // A guest's key is filled when it registers or next signs in, since it cannot be derived from the stored hash.
+        """
+        ALTER TABLE accounts ADD COLUMN guest_key TEXT;
+        CREATE INDEX accounts_by_guest_key ON accounts (guest_key);
+        CREATE TABLE settings (name TEXT PRIMARY KEY, value TEXT NOT NULL);
+        """,
+    ];
+
+    /// <summary>The files that SQLite keeps beside the database.</summary>
+    private static readonly string[] SideFiles = ["-wal", "-shm", "-journal"];
 
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
@@ -36,7 +49,11 @@ internal sealed class Database : IDisposable
         var database = new Database(path);
         try
         {
-            Directory.CreateDirectory(directory);
+            PrivateFiles.CreateFolder(directory);
+
+            // SQLite gives the files that it makes beside the database the database's permissions.
+            new FileStream(path, PrivateFiles.Writing(FileMode.OpenOrCreate)).Dispose();
+            PrivateFiles.Close([path, .. SideFiles.Select(suffix => path + suffix)]);
             database.Prepare();
             return database;
         }
@@ -114,15 +131,16 @@ internal sealed class Database : IDisposable
 
         var version = Query("PRAGMA user_version", row => row.GetInt64(0))[0];
         var isEmpty = version == 0 && Query("SELECT name FROM sqlite_schema", row => row.GetString(0)) is [];
-        if (!isEmpty && version != SchemaVersion)
+        if (!isEmpty && (version < 1 || version > Migrations.Length))
         {
-            throw new InvalidDataException($"its schema version is {version}, and this program knows version {SchemaVersion}.");
+            throw new InvalidDataException(
+                $"its schema version is {version}, and this program knows versions 1 to {Migrations.Length}.");
         }
 
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
-        if (isEmpty)
+        if (version < Migrations.Length)
         {
-            Transaction(() => Execute($"{Schema} PRAGMA user_version = {SchemaVersion}"));
+            Transaction(() => Execute($"{string.Concat(Migrations[(int)version..])} PRAGMA user_version = {Migrations.Length}"));
         }
     }
 

@@ -120,6 +120,29 @@ public sealed class StorageTests : IDisposable, ILogSink
         Assert.Contains("cannot be used", Assert.Throws<StartException>(() => DataFolder.Lock(Path.Combine(path, "lock"))).Message);
     }
 
+    [Fact]
+    public void AFolderThatWasThereIsClosedToOthers()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        var keys = Directory.CreateDirectory(Path.Combine(folder, "keys")).FullName;
+        foreach (var path in new[] { folder, keys })
+        {
+            File.SetUnixFileMode(path, ownerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+        }
+
+        using (DataFolder.Lock(folder))
+        {
+            Open("credentials.bin").Set("session", "top-secret");
+        }
+
+        Assert.Equal((ownerOnly, ownerOnly), (File.GetUnixFileMode(folder), File.GetUnixFileMode(keys)));
+    }
+
     private FileStore Open(string file) =>
         file == "credentials.bin" ? FileStore.OpenProtected(folder, this) : FileStore.OpenPreferences(folder, this);
 }

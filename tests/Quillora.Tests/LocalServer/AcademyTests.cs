@@ -140,6 +140,8 @@ public sealed class AcademyTests : ServerTest
     {
         var guest = await NewGuest();
         var monster = guest.Edit(player => player.AddMonster("monster_027").Id);
+        var other = guest.Edit(player => player.AddMonster("monster_025").Id);
+        guest.Edit(player => player.SetTeam(1, other, monster));
         var assignment = Server.Content.Assignments["assignment_01"];
         var run = ("instance_id", (await Board(guest)).With("assignmentId", assignment.Id).Text("id"));
         var before = guest.Player;
@@ -161,6 +163,7 @@ public sealed class AcademyTests : ServerTest
         Assert.Equal(lots > 1 ? assignment.BonusQuantity : 0, bonus);
         Assert.Equal(0, await Status(guest));
         Assert.Equal("0", (await Board(guest)).With("assignmentId", assignment.Id).Text("completedDate"));
+        Assert.Equal([other, monster], guest.Record.Teams[1]);
     }
 
     private static Task<JsonNode[]> Missions(Caller guest) => guest.List("/academy/data", "playerMissions");

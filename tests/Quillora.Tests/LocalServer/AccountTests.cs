@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Quillora.LocalServer;
 
 namespace Quillora.Tests.LocalServer;
@@ -63,6 +65,19 @@ public sealed class AccountTests : ServerTest
         Assert.Equal("#", second.Record.Nickname);
     }
 
+    [Theory]
+    [InlineData("Zoë")]
+    [InlineData("Ame\u0301lie")]
+    [InlineData("Ana María")]
+    [InlineData("龍之介")]
+    [InlineData("Σοφία")]
+    public async Task ANameInAnyScriptIsAccepted(string name)
+    {
+        var guest = await NewGuest();
+
+        await guest.Succeed("/nickname", ("nickname", name));
+    }
+
     [Fact]
     public async Task SocialSignInNeedsATokenOfThisInstallation()
     {
@@ -99,11 +114,58 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(102, await Stranger.Fail("/login/guest", ("guestId", guest.Id), ("password", Digest)));
     }
 
+    /// <summary>A few, as a web page would have sent; and a flood that would hold every thread if each hashed at once.</summary>
+    public static TheoryData<int> BogusConversions => [6, Environment.ProcessorCount * 4];
+
+    [Theory]
+    [MemberData(nameof(BogusConversions))]
+    public async Task BogusConversionsHoldUpNoOtherRequest(int count)
+    {
+        // Hashes of tens of milliseconds keep it short; a search that tried every guest would hash 240 times under the lock.
+        Restart(Options with { DataDirectory = Path.Combine(Folder, "slow"), PasswordIterations = 100_000 });
+        await Task.WhenAll(Enumerable.Range(0, 40).Select(guest => Stranger.Succeed("/register/guest", ("password", $"{guest:x32}"))));
+
+        var conversions = Enumerable.Range(0, count).Select(attempt => Stranger.Post(
+            "", ("tag", "guest_to_email"), ("guest_password", new string('e', 32)), ("email", $"x{attempt}@example.org"),
+            ("password", OtherDigest), ("name", $"Wren{attempt}"))).ToList();
+        await Task.Delay(50);
+        var clock = Stopwatch.StartNew();
+        await Stranger.Succeed("/patch");
+        var waited = clock.Elapsed;
+
+        Assert.All(await Task.WhenAll(conversions), reply => Assert.Equal(4, reply.Number("error")));
+        Assert.True(waited < TimeSpan.FromSeconds(1), $"/patch waited {waited}");
+    }
+
+    [Fact]
+    public async Task AGuestOfAnOlderDatabaseSignsInAndConverts()
+    {
+        var guest = await NewGuest();
+        Restart(whileStopped: () =>
+        {
+            using var connection = new SqliteConnection($"Data Source={Path.Combine(Options.DataDirectory, "server.db")};Pooling=false");
+            connection.Open();
+            using var downgrade = new SqliteCommand(
+                "DROP INDEX accounts_by_guest_key; ALTER TABLE accounts DROP COLUMN guest_key; DROP TABLE settings; PRAGMA user_version = 1",
+                connection);
+            downgrade.ExecuteNonQuery();
+        });
+
+        await Stranger.Succeed("/login/guest", ("guestId", guest.Id), ("password", Digest));
+        Restart();
+
+        await Stranger.Succeed(
+            "", ("tag", "guest_to_email"), ("guest_password", Digest), ("email", "robin@example.org"), ("password", OtherDigest),
+            ("name", "Robin"));
+        Assert.Equal(102, await Stranger.Fail("/login/guest", ("guestId", guest.Id), ("password", Digest)));
+    }
+
     [Theory]
     [InlineData("register", "new@example.org", "Wren", "short", 1)]
     [InlineData("register", "ROBIN@example.org", "Wren", Digest, 2)]
     [InlineData("register", "new@example.org", "robin", Digest, 3)]
     [InlineData("register", "no address", "Wren", Digest, 5)]
+    [InlineData("register", "new@example.org", "Wr\u202Een", Digest, 5)]
     [InlineData("guest_to_email", "new@example.org", "Wren", Digest, 4)]
     [InlineData("login", "robin@example.org", "", OtherDigest, 1)]
     [InlineData("login_session", "robin@example.org", "", Digest, 1)]

@@ -1,12 +1,16 @@
 using System.Net;
+using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using Quillora.LocalServer;
 
 namespace Quillora.Tests.LocalServer;
 
-/// <summary>Starting up, and serving the bundles.</summary>
+/// <summary>Starting up, whom the server answers, its files, and serving the bundles.</summary>
 public sealed class HostTests : ServerTest
 {
+    private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OwnerFolder = OwnerFile | UnixFileMode.UserExecute;
+
     [Theory]
     [InlineData(null)]
     [InlineData("PRAGMA user_version = 99")]
@@ -66,6 +70,78 @@ public sealed class HostTests : ServerTest
             var raw = new Uri(Server.ContentUrl + address, asTyped);
             using var response = await Caller.Http.GetAsync(raw);
             Assert.Equal((address, HttpStatusCode.NotFound), (address, response.StatusCode));
+        }
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", null, 200)]
+    [InlineData("127.10.0.3:5080", null, 200)]
+    [InlineData("LocalHost:1", null, 200)]
+    [InlineData("[::1]:5080", null, 200)]
+    [InlineData("attacker.example", null, 400)]
+    [InlineData("localhost.attacker.example:5080", null, 400)]
+    [InlineData("127.0.0.1.nip.example", null, 400)]
+    [InlineData("192.168.1.20:5080", null, 400)]
+    [InlineData("127.0.0.1", "http://attacker.example", 403)]
+    [InlineData("127.0.0.1", "null", 403)]
+    [InlineData("127.0.0.1", "http://127.0.0.1", 403)]
+    public async Task OnlyLoopbackNamesAreServedAndNothingThatAWebPageSends(string host, string? origin, int status)
+    {
+        var requests = new[]
+        {
+            new HttpRequestMessage(HttpMethod.Post, Server.GameUrl + "/register/guest")
+            {
+                Content = new FormUrlEncodedContent([KeyValuePair.Create("password", Digest)]),
+            },
+            new HttpRequestMessage(HttpMethod.Get, Server.ContentUrl + "Android/missing"),
+        };
+        foreach (var request in requests)
+        {
+            request.Headers.Host = host;
+            if (origin is not null)
+            {
+                request.Headers.Add("Origin", origin);
+            }
+
+            using var response = await Caller.Http.SendAsync(request);
+            var expected = status == 200 && request.Method == HttpMethod.Get ? 404 : status;
+            Assert.Equal((request.RequestUri, expected), (request.RequestUri, (int)response.StatusCode));
+        }
+
+        Assert.Equal(status == 200 ? 1 : 0, Server.Players.Ids.Count);
+    }
+
+    [Fact]
+    public void OnlyTheOwnerCanReadTheDataAlsoInAFolderThatWasThere()
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            AssertPrivateAfterARestartThatFindsThemOpen();
+        }
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private void AssertPrivateAfterARestartThatFindsThemOpen()
+    {
+        var folder = Options.DataDirectory;
+        AssertPrivate();
+        Restart(whileStopped: () =>
+        {
+            const UnixFileMode readable = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+            File.SetUnixFileMode(folder, OwnerFolder | readable | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+            foreach (var file in Directory.GetFiles(folder))
+            {
+                File.SetUnixFileMode(file, OwnerFile | readable);
+            }
+        });
+        AssertPrivate();
+
+        void AssertPrivate()
+        {
+            var files = Directory.GetFiles(folder).Select(Path.GetFileName).Order();
+            Assert.Equal(["server.db", "server.db-shm", "server.db-wal", "stand-in.key"], files);
+            Assert.Equal(OwnerFolder, File.GetUnixFileMode(folder));
+            Assert.All(Directory.GetFiles(folder), file => Assert.Equal((file, OwnerFile), (file, File.GetUnixFileMode(file))));
         }
     }
 

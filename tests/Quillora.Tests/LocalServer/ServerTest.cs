@@ -47,9 +47,11 @@ public abstract class ServerTest : IDisposable
 
     protected void Wait(long seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
-    protected void Restart(ServerOptions? options = null)
+    /// <summary>Stops the server, lets <paramref name="whileStopped"/> work on its files, and starts it again.</summary>
+    protected void Restart(ServerOptions? options = null, Action? whileStopped = null)
     {
         Server.Dispose();
+        whileStopped?.Invoke();
         Server = GameServer.Start(options ?? Options);
     }
 
