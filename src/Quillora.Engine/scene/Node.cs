@@ -106,13 +106,14 @@ public sealed partial class Node : IHasNode
         Detach();
         Parent = parent;
         Siblings.Add(this);
-        parent?.Layout?.Invalidate();
         if (placement is { } world)
         {
             Size = oldSize;
             SetWorldMatrix(world);
         }
 
+        // Only now, since placing it settles the parent's layout before the kept position is written over the cell.
+        parent?.Layout?.Invalidate();
         ResolveSize();
         RefreshLive();
     }

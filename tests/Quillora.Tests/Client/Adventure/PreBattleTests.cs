@@ -34,6 +34,14 @@ public sealed class PreBattleTests
             fields["monster_instance_id"]);
     }
 
+    [Fact]
+    public void AnEmptyTeamLeavesEveryMonsterInTheList()
+    {
+        using var game = BeforeBattle(1, player => player.SetTeam(0));
+        Assert.Empty(Slots(game));
+        Assert.All(game.MonsterIds(), id => Assert.True(game.CanTap(game.Tile(id)), $"Monster {id} cannot be tapped."));
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(1, true)]
