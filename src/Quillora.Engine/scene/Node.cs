@@ -15,6 +15,10 @@ public sealed partial class Node : IHasNode
         Siblings.Add(this);
         IsLive = parent?.IsLive ?? true;
         parent?.Layout?.Invalidate();
+        if (IsLive)
+        {
+            TapGuard.Revealed(this);
+        }
     }
 
     public string Name { get; set; }
@@ -63,6 +67,9 @@ public sealed partial class Node : IHasNode
 
     /// <summary>Raised each time the node stops being live, which ends the tasks started before.</summary>
     internal int Generation { get; private set; }
+
+    /// <summary>The real time at which the node last came into sight; see <see cref="TapGuard"/>.</summary>
+    internal double RevealedAt { get; set; } = double.NegativeInfinity;
 
     private List<Node> Siblings => Parent?.children ?? Game.Tree.Roots;
 
@@ -151,6 +158,18 @@ public sealed partial class Node : IHasNode
 
     internal void Remove(Component component) => components = [.. components.Where(other => other != component)];
 
+    private void SightChanged(bool isSeen)
+    {
+        if (isSeen)
+        {
+            TapGuard.Revealed(this);
+        }
+        else
+        {
+            Game.Pointer.Guard.ConcealedBranch(this);
+        }
+    }
+
     private void Detach()
     {
         Siblings.Remove(this);
@@ -167,7 +186,9 @@ public sealed partial class Node : IHasNode
         // Flags first, callbacks second: a callback must find the whole branch in its new state.
         var changed = Game.Tree.Changed;
         var first = changed.Count;
-        SetLive(!IsLive, changed);
+
+        // A whole scene that goes leaves nothing to mistake: what comes next is new in any case.
+        SetLive(!IsLive, changed, guardsCover: Parent is not null);
         var end = changed.Count;
         for (var i = first; i < end; i++)
         {
@@ -177,15 +198,24 @@ public sealed partial class Node : IHasNode
         changed.RemoveRange(first, end - first);
     }
 
-    private void SetLive(bool live, List<Component> changed)
+    private void SetLive(bool live, List<Component> changed, bool guardsCover)
     {
+        if (live)
+        {
+            TapGuard.Revealed(this);
+        }
+        else if (guardsCover && IsDrawnOrHit)
+        {
+            Game.Pointer.Guard.Concealed(this);
+        }
+
         IsLive = live;
         Generation += live ? 0 : 1;
         foreach (var child in children)
         {
             if (child.IsShown)
             {
-                child.SetLive(live, changed);
+                child.SetLive(live, changed, guardsCover);
             }
         }
 
