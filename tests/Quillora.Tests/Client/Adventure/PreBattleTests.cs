@@ -1,5 +1,5 @@
-using Quillora.Client.Battle;
 using Quillora.Client.Adventure;
+using Quillora.Client.Battle;
 using Quillora.Client.Collection;
 using Quillora.Client.Data;
 using Quillora.Client.Frame;
