@@ -129,6 +129,13 @@ internal sealed class TapGuard
 
     private void Add(Node node)
     {
+        // What came and went within one frame was never seen, so no tap can have been meant for it.
+        var now = node.Game.Time.UnscaledNow;
+        if (node.RevealedAt >= now)
+        {
+            return;
+        }
+
         var (world, clip) = Placement(node);
         var area = node.LocalRect.Transform(world).Intersect(clip);
         if (area.IsEmpty)
@@ -148,7 +155,7 @@ internal sealed class TapGuard
             path[--depth] = (above, above.SiblingIndex);
         }
 
-        covers.Add(new Cover(area, PointerInput.PressTargetOf(node), Band(node), path, node.Game.Time.UnscaledNow));
+        covers.Add(new Cover(area, PointerInput.PressTargetOf(node), Band(node), path, now));
     }
 
     // Whether the cover was drawn after the target: by its band, else by its place in the tree as it was when it went.

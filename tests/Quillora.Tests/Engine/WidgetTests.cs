@@ -95,7 +95,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void ASteadyControlTakesQuickTapsWhileItsOwnPartsAndOtherPlacesChange()
+    public void ASteadyControlTakesQuickTapsWhileItsOwnPartsAndWhatItDoesNotSeeChange()
     {
         var button = Kit.Button(canvas, "Go", null, () => calls.Add("tap")).Sized(400, 200).Node;
         var badge = Kit.Dim(button, "Badge").Sized(40).Hide();
@@ -108,6 +108,7 @@ public sealed class WidgetTests : IDisposable
         badge.Show();
         elsewhere.Hide();
         behind.Hide();
+        Kit.Dim(canvas, "Unseen").Node.Hide();
         TapNow(Vector2.Zero);
         badge.Hide();
         TapNow(Vector2.Zero);
