@@ -10,8 +10,17 @@ internal sealed class TapGuard
     private readonly List<Cover> covers = [];
     private readonly List<Node> targetPath = [];
 
+    /// <summary>While set, nothing counts as coming into sight or going away; see <see cref="Node.SetShownUnnoticed"/>.</summary>
+    public bool IsQuiet { get; set; }
+
     /// <summary>Remembers that the node has come into sight now: shown, made opaque or made to take input again.</summary>
-    public static void Revealed(Node node) => node.RevealedAt = node.Game.Time.UnscaledNow;
+    public static void Revealed(Node node)
+    {
+        if (!node.Game.Pointer.Guard.IsQuiet)
+        {
+            node.RevealedAt = node.Game.Time.UnscaledNow;
+        }
+    }
 
     /// <summary>Whether a press at the point would come too early for the node that it reaches.</summary>
     public bool Holds(Node? target, Vector2 point, double now)
@@ -56,7 +65,7 @@ internal sealed class TapGuard
     /// <summary>Notes where a node that caught the pointer until now lay, as it stops being live.</summary>
     public void Concealed(Node node)
     {
-        if (PointerInput.IsTarget(node) && IsInSight(node))
+        if (!IsQuiet && PointerInput.IsTarget(node) && IsInSight(node))
         {
             Add(node);
         }
@@ -65,7 +74,7 @@ internal sealed class TapGuard
     /// <summary>The same for each live part of a branch that has just turned transparent or stopped taking input.</summary>
     public void ConcealedBranch(Node node)
     {
-        if (node.IsLive && (node.Parent is null || IsInSight(node.Parent)))
+        if (!IsQuiet && node.IsLive && (node.Parent is null || IsInSight(node.Parent)))
         {
             AddBranch(node);
         }

@@ -95,6 +95,24 @@ public sealed partial class Node : IHasNode
         }
     }
 
+    /// <summary>
+    /// Shows or hides a part whose change the player does not see happen, such as a row of a list that is hidden while it
+    /// lies beyond the list's edge: the pointer takes it neither for something that came into sight nor for something gone.
+    /// </summary>
+    public void SetShownUnnoticed(bool shown)
+    {
+        var guard = Game.Pointer.Guard;
+        guard.IsQuiet = true;
+        try
+        {
+            SetShown(shown);
+        }
+        finally
+        {
+            guard.IsQuiet = false;
+        }
+    }
+
     /// <summary>Moves the node to the end of another's children, keeping its local values or its place on screen.</summary>
     public void SetParent(Node? parent, bool keepScreenPosition = false)
     {
