@@ -31,7 +31,7 @@ public partial class Stage
     /// <summary>Whether a tap would reach the widget now: shown, on screen, not covered and not disabled.</summary>
     public bool CanTap(IHasNode widget) => SpotOn(widget.Node) is not null;
 
-    /// <summary>Waits until the widget can be tapped, scrolling to it if need be, and taps it.</summary>
+    /// <summary>Waits until the widget can be tapped and has been in sight long enough, scrolling to it if need be, and taps it.</summary>
     public void Tap(string name) => TapAt(Reach(name, () => FindAll(name)));
 
     public void Tap(IHasNode widget) => TapAt(Reach(widget));
@@ -45,12 +45,16 @@ public partial class Stage
 
     public void HoldAt(Vector2 point, double seconds)
     {
+        WaitOutTapGuard(point);
         Game.Pointer.Press(Screen.WorldToScreen(point));
         Step();
         Wait(seconds);
         Game.Pointer.Release(Screen.WorldToScreen(point));
         Step(2);
     }
+
+    /// <summary>Lets the time pass in which a press at the point would meet a control that has only just come into sight.</summary>
+    public void WaitOutTapGuard(Vector2 point) => TryWaitUntil(() => !PointerInput.IsGuarded(point), 2 * PointerInput.TapGuardSeconds);
 
     /// <summary>Presses at a point of the world, moves by so much and lets go.</summary>
     public void Drag(Vector2 from, Vector2 by, double seconds = 0.3)
@@ -126,7 +130,8 @@ public partial class Stage
         for (var frame = 0; frame < PatienceSeconds * Options.FramesPerSecond; frame++)
         {
             var nodes = candidates();
-            if (nodes.Where(IsSettled).Select(SpotOn).FirstOrDefault(spot => spot is not null) is { } point)
+            // As a player would, it waits until the widget has been in sight for long enough to take the tap.
+            if (nodes.Where(IsSettled).Select(SpotOn).FirstOrDefault(spot => spot is { } at && !PointerInput.IsGuarded(at)) is { } point)
             {
                 return point;
             }

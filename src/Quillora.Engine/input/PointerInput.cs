@@ -3,6 +3,9 @@ namespace Quillora.Engine;
 /// <summary>Turns the one pointer's raw events into presses, clicks, drags and hovering.</summary>
 public sealed class PointerInput
 {
+    /// <summary>How long a control that has just come into sight, or been uncovered, ignores presses.</summary>
+    public const double TapGuardSeconds = 0.4;
+
     private const float DragThreshold = 16;
 
     private readonly Queue<(RawKind Kind, Vector2 Point, float Notches)> queue = new();
@@ -61,6 +64,31 @@ public sealed class PointerInput
     /// <summary>The node whose handlers get a press at a point of the world.</summary>
     public static Node? PressTargetAt(Vector2 point) => Bubble<IPressHandler>(HitTest(point), static _ => true);
 
+    /// <summary>Whether a press at a point of the world would now be ignored, as coming too soon for what it reaches.</summary>
+    public static bool IsGuarded(Vector2 point)
+    {
+        var game = Game.Current;
+        return game.Pointer.Guard.Holds(PressTargetAt(point), point, game.Time.UnscaledNow);
+    }
+
+    internal TapGuard Guard { get; } = new();
+
+    /// <summary>Whether the node itself catches the pointer where it lies, when it is live and opaque.</summary>
+    internal static bool IsTarget(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component.Enabled && component is IPointerTarget or Graphic { BlocksInput: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal static Node? PressTargetOf(Node node) => Bubble<IPressHandler>(node, static _ => true);
+
     // The window reports in screen pixels; the events are handled in the next frame, in order.
     public void Move(Vector2 screenPoint) => queue.Enqueue((RawKind.Move, screenPoint, 0));
 
@@ -74,6 +102,7 @@ public sealed class PointerInput
     internal void Dispatch()
     {
         WentDown = WentUp = ClickedControl = false;
+        Guard.Forget(Time.UnscaledNow);
         if (queue.Count == 0)
         {
             return;
@@ -103,13 +132,7 @@ public sealed class PointerInput
 
     private static bool Catches(Node node, Vector2 point)
     {
-        var isTarget = false;
-        foreach (var component in node.Components)
-        {
-            isTarget |= component.Enabled && component is IPointerTarget or Graphic { BlocksInput: true };
-        }
-
-        if (!isTarget || !node.WorldRect.Contains(point))
+        if (!IsTarget(node) || !node.WorldRect.Contains(point))
         {
             return false;
         }
@@ -151,6 +174,10 @@ public sealed class PointerInput
         pressPosition = Position;
         pressHit = HitTest(Position);
         pressed = Bubble<IPressHandler>(pressHit, static _ => true);
+        if (Guard.Holds(pressed, Position, Time.UnscaledNow))
+        {
+            pressed = null;
+        }
         Game.Current.Keyboard.Focus = pressed?.Get<TextInput>();
         Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }

@@ -58,13 +58,37 @@ public sealed partial class Node
     }
 
     /// <summary>The opacity of this node and all below it. At 0 the branch takes no input either.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            var wasSeen = field > 0;
+            field = value;
+            if (wasSeen != value > 0)
+            {
+                SightChanged(value > 0);
+            }
+        }
+    } = 1;
 
     /// <summary>How far this node and all below it are washed to flat white, from 0 to 1.</summary>
     public float Flash { get; set; }
 
     /// <summary>When false, the pointer passes through this node and all below it.</summary>
-    public bool TakesInput { get; set; } = true;
+    public bool TakesInput
+    {
+        get;
+        set
+        {
+            var didTake = field;
+            field = value;
+            if (didTake != value)
+            {
+                SightChanged(value);
+            }
+        }
+    } = true;
 
     public bool ClipsChildren { get; set; }
 

@@ -15,6 +15,10 @@ public sealed partial class Node : IHasNode
         Siblings.Add(this);
         IsLive = parent?.IsLive ?? true;
         parent?.Layout?.Invalidate();
+        if (IsLive)
+        {
+            TapGuard.Revealed(this);
+        }
     }
 
     public string Name { get; set; }
@@ -64,6 +68,9 @@ public sealed partial class Node : IHasNode
     /// <summary>Raised each time the node stops being live, which ends the tasks started before.</summary>
     internal int Generation { get; private set; }
 
+    /// <summary>The real time at which the node last came into sight; see <see cref="TapGuard"/>.</summary>
+    internal double RevealedAt { get; set; } = double.NegativeInfinity;
+
     private List<Node> Siblings => Parent?.children ?? Game.Tree.Roots;
 
     /// <summary>Runs layout code; the components it adds wake together afterwards, in the order they were added.</summary>
@@ -88,6 +95,24 @@ public sealed partial class Node : IHasNode
         }
     }
 
+    /// <summary>
+    /// Shows or hides a part whose change the player does not see happen, such as a row of a list that is hidden while it
+    /// lies beyond the list's edge: the pointer takes it neither for something that came into sight nor for something gone.
+    /// </summary>
+    public void SetShownUnnoticed(bool shown)
+    {
+        var guard = Game.Pointer.Guard;
+        guard.IsQuiet = true;
+        try
+        {
+            SetShown(shown);
+        }
+        finally
+        {
+            guard.IsQuiet = false;
+        }
+    }
+
     /// <summary>Moves the node to the end of another's children, keeping its local values or its place on screen.</summary>
     public void SetParent(Node? parent, bool keepScreenPosition = false)
     {
@@ -106,13 +131,14 @@ public sealed partial class Node : IHasNode
         Detach();
         Parent = parent;
         Siblings.Add(this);
-        parent?.Layout?.Invalidate();
         if (placement is { } world)
         {
             Size = oldSize;
             SetWorldMatrix(world);
         }
 
+        // Only now, since placing it settles the parent's layout before the kept position is written over the cell.
+        parent?.Layout?.Invalidate();
         ResolveSize();
         RefreshLive();
     }
@@ -150,6 +176,18 @@ public sealed partial class Node : IHasNode
 
     internal void Remove(Component component) => components = [.. components.Where(other => other != component)];
 
+    private void SightChanged(bool isSeen)
+    {
+        if (isSeen)
+        {
+            TapGuard.Revealed(this);
+        }
+        else
+        {
+            Game.Pointer.Guard.ConcealedBranch(this);
+        }
+    }
+
     private void Detach()
     {
         Siblings.Remove(this);
@@ -166,7 +204,9 @@ public sealed partial class Node : IHasNode
         // Flags first, callbacks second: a callback must find the whole branch in its new state.
         var changed = Game.Tree.Changed;
         var first = changed.Count;
-        SetLive(!IsLive, changed);
+
+        // A whole scene that goes leaves nothing to mistake: what comes next is new in any case.
+        SetLive(!IsLive, changed, guardsCover: Parent is not null);
         var end = changed.Count;
         for (var i = first; i < end; i++)
         {
@@ -176,15 +216,24 @@ public sealed partial class Node : IHasNode
         changed.RemoveRange(first, end - first);
     }
 
-    private void SetLive(bool live, List<Component> changed)
+    private void SetLive(bool live, List<Component> changed, bool guardsCover)
     {
+        if (live)
+        {
+            TapGuard.Revealed(this);
+        }
+        else if (guardsCover && IsDrawnOrHit)
+        {
+            Game.Pointer.Guard.Concealed(this);
+        }
+
         IsLive = live;
         Generation += live ? 0 : 1;
         foreach (var child in children)
         {
             if (child.IsShown)
             {
-                child.SetLive(live, changed);
+                child.SetLive(live, changed, guardsCover);
             }
         }
 

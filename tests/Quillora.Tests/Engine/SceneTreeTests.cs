@@ -87,6 +87,19 @@ public sealed class SceneTreeTests : IDisposable
     }
 
     [Fact]
+    public void AChildThatKeepsItsScreenPositionIsStillArrangedByItsNewParent()
+    {
+        var grid = new Node("Grid").Sized(400, 100);
+        grid.Add(new GridLayout { CellSize = new Vector2(100), Alignment = Anchor.TopLeft });
+        var rows = Enumerable.Range(0, 3).Select(index => new Node($"Row{index}").At(500, 500).Sized(100)).ToList();
+
+        rows.ForEach(row => row.SetParent(grid, keepScreenPosition: true));
+        Layout.Flush();
+
+        Assert.Equal([-150, -50, 50], rows.Select(row => row.WorldRect.Center.X));
+    }
+
+    [Fact]
     public void AFailingCallbackIsLoggedAndTheFrameGoesOn()
     {
         var node = new Node("Node");

@@ -19,6 +19,14 @@ public sealed class WidgetTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
+    // A press and release in the next frame, without waiting for what the harness's taps wait for.
+    private void TapNow(Vector2 point)
+    {
+        stage.Game.Pointer.Press(Screen.WorldToScreen(point));
+        stage.Game.Pointer.Release(Screen.WorldToScreen(point));
+        stage.Step();
+    }
+
     [Fact]
     public void BoundActionsSurviveRemoveAllAndAChangeDuringAClickWaitsForTheNext()
     {
@@ -40,10 +48,72 @@ public sealed class WidgetTests : IDisposable
     public void APressAndReleaseInOneFrameIsATap()
     {
         Kit.Button(canvas, "Go", null, () => calls.Add("tap"));
+        stage.WaitOutTapGuard(Vector2.Zero);
         stage.Game.Pointer.Press(Screen.Size / 2);
         stage.Game.Pointer.Release(Screen.Size / 2);
         stage.Step();
         Assert.Equal(["tap"], calls);
+    }
+
+    [Theory]
+    [InlineData("shown", 1)]
+    [InlineData("made opaque", 1)]
+    [InlineData("made to take input", 1)]
+    [InlineData("uncovered by a panel that closes", 1)]
+    [InlineData("uncovered by a panel that fades out", 3)]
+    [InlineData("uncovered by a panel that is destroyed", 1)]
+    public void AControlIgnoresPressesForAMomentAfterItComesIntoSight(string change, float timeScale)
+    {
+        var button = Kit.Button(canvas, "Go", null, () => calls.Add("tap")).Node;
+        var panel = Kit.Dim(canvas, "Panel").Node;
+        panel.Show(change.StartsWith("uncovered", StringComparison.Ordinal));
+        button.Show(change != "shown");
+        button.Alpha = change == "made opaque" ? 0 : 1;
+        button.TakesInput = change != "made to take input";
+        stage.Wait(1);
+
+        Time.Scale = timeScale;
+        Action reveal = change switch
+        {
+            "shown" => () => button.Show(),
+            "made opaque" => () => button.Alpha = 0.5f,
+            "made to take input" => () => button.TakesInput = true,
+            "uncovered by a panel that closes" => () => panel.Hide(),
+            "uncovered by a panel that fades out" => () => panel.Alpha = 0,
+            _ => panel.Destroy,
+        };
+        reveal();
+        stage.Step();
+        TapNow(Vector2.Zero);
+        stage.Wait((PointerInput.TapGuardSeconds / 2) - (1 / stage.Options.FramesPerSecond));
+        TapNow(Vector2.Zero);
+        Assert.Empty(calls);
+
+        stage.Wait(PointerInput.TapGuardSeconds / 2);
+        TapNow(Vector2.Zero);
+        Assert.Equal(["tap"], calls);
+    }
+
+    [Fact]
+    public void ASteadyControlTakesQuickTapsWhileItsOwnPartsAndWhatItDoesNotSeeChange()
+    {
+        var button = Kit.Button(canvas, "Go", null, () => calls.Add("tap")).Sized(400, 200).Node;
+        var badge = Kit.Dim(button, "Badge").Sized(40).Hide();
+        var elsewhere = Kit.Dim(canvas, "Elsewhere").Sized(200).At(600, 300).Node;
+        var behind = Kit.Dim(canvas, "Behind").Sized(600).Node;
+        behind.SiblingIndex = 0;
+        stage.Wait(1);
+
+        TapNow(Vector2.Zero);
+        badge.Show();
+        elsewhere.Hide();
+        behind.Hide();
+        Kit.Dim(canvas, "Unseen").Node.Hide();
+        TapNow(Vector2.Zero);
+        badge.Hide();
+        TapNow(Vector2.Zero);
+
+        Assert.Equal(["tap", "tap", "tap"], calls);
     }
 
     [Fact]

@@ -46,11 +46,13 @@ internal static class DialogueLayout
         return panel;
     }
 
+    // All in the upper half of the box and above it: what lies under the box's lower half, such as the potions and
+    // portraits of a battle that follows, must not be pressed by a tap meant for these.
     private static void Controls(Node box, DialoguePopupPanel panel)
     {
-        Kit.IconButton(box, "Previous", "icon_left", panel.OnClickPrevious, 88).Pin(Anchor.TopRight, -208, -48);
-        Kit.IconButton(box, "FastForward", "icon_speed", panel.OnClickFastForward, 88).Pin(Anchor.TopRight, -88, -48);
-        Kit.PrimaryButton(box, "Next", "dialogue_next", panel.OnClickNext).Sized(288, 96).Pin(Anchor.BottomRight, -48, 40);
+        Kit.IconButton(box, "Previous", "icon_left", panel.OnClickPrevious, 88).Pin(Anchor.TopRight, -424, 60);
+        Kit.IconButton(box, "FastForward", "icon_speed", panel.OnClickFastForward, 88).Pin(Anchor.TopRight, -320, 60);
+        Kit.PrimaryButton(box, "Next", "dialogue_next", panel.OnClickNext).Sized(288, 96).Pin(Anchor.TopRight, -48, -40);
         Kit.Button(box, "Skip", "dialogue_skip", panel.OnClickSkipDialogue)
             .WithIcon("icon_skip")
             .Sized(Theme.SmallButtonSize)

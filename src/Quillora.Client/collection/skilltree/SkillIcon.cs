@@ -33,8 +33,11 @@ public sealed class SkillIcon : Component
 
         skillLevelText.Value = RecordText.Decimal(skillLevel);
         skillLevelText.Color = skillLevel == initialSkillLevel ? Color.White : color;
-        skillCostText.Value = Localize(skillTreeCostID, skillCost);
+        ShowCost(skillCost);
     }
+
+    /// <summary>Changes the price alone, without the bounce or the level's colour.</summary>
+    public void ShowCost(int skillCost) => skillCostText.Value = Localize(skillTreeCostID, skillCost);
 
     /// <summary>Bounces the level, from its resting place even if it is in the air.</summary>
     public void UpdateTextValue(float duration)

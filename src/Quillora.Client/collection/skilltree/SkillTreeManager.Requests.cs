@@ -71,10 +71,12 @@ public sealed partial class SkillTreeManager
     {
         if (IsAccepted(response))
         {
+            // A pending icon priced the points just spent; a settled one prices its next level, as after a restart.
             Settled.CopyDataFromSkillTree(skillTree);
-            foreach (var icon in SkillButtons)
+            foreach (var (index, icon) in SkillButtons.Index())
             {
                 icon.skillLevelText.Color = initialState;
+                icon.ShowCost(skillTree.CalculateSkillCost(index));
             }
 
             ShowPoints();

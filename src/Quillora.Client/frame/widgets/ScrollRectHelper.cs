@@ -28,7 +28,8 @@ public sealed class ScrollRectHelper : Component
             // A pooled row may have left for another list since it was collected.
             if (CornersInView(row) is { } corners)
             {
-                row.SetShown(corners > 0);
+                // A row slides in past the edge as the list moves: it has not appeared over what the player aimed at.
+                row.SetShownUnnoticed(corners > 0);
             }
         }
     }

@@ -1,5 +1,6 @@
 using Quillora.Client.Academy;
 using Quillora.Client.Frame;
+using Quillora.Engine;
 using Quillora.Harness;
 using static Quillora.Client.Frame.Services;
 
@@ -25,6 +26,22 @@ public sealed class AcademySceneTests
         game.WaitForScene(SceneList.CITY);
         Errors.ProcessError(492);
         game.AssertPrompt("error_general_game_service");
+    }
+
+    [Fact]
+    public void ARowThatScrollsIntoSightTakesATapAtOnce()
+    {
+        using var game = GameHarness.In(SceneList.ACADEMY);
+        game.Tap("Tabs/Achievements");
+        var list = game.Find("AchievementsTab/ListArea/List");
+        for (var notch = 0; notch < 5; notch++)
+        {
+            game.Wait(1);
+            game.Game.Pointer.Wheel(Screen.WorldToScreen(list.WorldRect.Center), -1);
+            game.Step(4);
+            var buttons = list.AllInChildren<Button>().Where(game.CanTap).ToList();
+            Assert.DoesNotContain(buttons, button => PointerInput.IsGuarded(button.Node.WorldRect.Center));
+        }
     }
 
     [Fact]

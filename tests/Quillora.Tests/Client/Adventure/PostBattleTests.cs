@@ -36,6 +36,30 @@ public sealed class PostBattleTests
     }
 
     [Fact]
+    public void TapsAtTheFightsPortraitsAsItIsWonDoNotSkipTheResults()
+    {
+        using var game = BeforeBattle(1, player => player.SetTeam(0, player.AddMonster("monster_029", 45, 5).Id));
+        game.Tap("Start");
+        game.WaitForScene(SceneList.BATTLE);
+        game.Tap("Auto");
+        var spot = game.Find("Portrait0").WorldRect.Center with { X = 0 };
+
+        // A player who taps on at a steady beat, and notices the results a beat after they have come.
+        var beatsAfter = 0;
+        for (var beats = 0; beats < 1200 && beatsAfter < 2; beats++)
+        {
+            game.Game.Pointer.Press(Screen.WorldToScreen(spot));
+            game.Game.Pointer.Release(Screen.WorldToScreen(spot));
+            game.Wait(0.15);
+            beatsAfter += game.Scene == SceneList.POSTBATTLE && game.CanTap("Continue") ? 1 : 0;
+        }
+
+        game.Wait(2);
+        Assert.True(game.CanTap("Continue"));
+        Assert.False(game.IsShown("BattleLog"));
+    }
+
+    [Fact]
     public void ShowsTheWinWithoutItsPicturesAndLeavesTheCatalogueAlone()
     {
         using var game = AfterWin();

@@ -1,4 +1,5 @@
 using Quillora.Client.Adventure;
+using Quillora.Client.Battle;
 using Quillora.Client.Collection;
 using Quillora.Client.Data;
 using Quillora.Client.Frame;
@@ -32,6 +33,36 @@ public sealed class PreBattleTests
         Assert.Equal(
             $$"""[ {"monster_instance_id":"{{ids[3]}}"}, {"monster_instance_id":"{{ids[1]}}"}, {"monster_instance_id":"{{ids[2]}}"} ]""",
             fields["monster_instance_id"]);
+    }
+
+    [Fact]
+    public void AnEmptyTeamLeavesEveryMonsterInTheList()
+    {
+        using var game = BeforeBattle(1, player => player.SetTeam(0));
+        Assert.Empty(Slots(game));
+        Assert.All(game.MonsterIds(), id => Assert.True(game.CanTap(game.Tile(id)), $"Monster {id} cannot be tapped."));
+    }
+
+    [Fact]
+    public void TappingOnThroughTheOpeningStoryReachesNoControlOfTheBattle()
+    {
+        using var game = BeforeBattle(0);
+        var potions = game.Stored.QuantityOf(BattleManager.HealthPotionId);
+        game.Tap("Start");
+        game.WaitFor("Dialogue/Next");
+        var spot = game.Find("Dialogue/Next").WorldRect.Center;
+
+        // A player who taps on at a steady beat, not looking, until the fight is well under way.
+        for (var taps = 0; taps < 40; taps++)
+        {
+            game.Game.Pointer.Press(Screen.WorldToScreen(spot));
+            game.Game.Pointer.Release(Screen.WorldToScreen(spot));
+            game.Wait(0.25);
+        }
+
+        Assert.Equal(SceneList.BATTLE, game.Scene);
+        Assert.Equal(potions, game.Stored.QuantityOf(BattleManager.HealthPotionId));
+        Assert.Empty(game.Network.SentTo("/battle/revive"));
     }
 
     [Theory]

@@ -34,6 +34,7 @@ public sealed class SkillTreeTests
         game.WaitUntilLoaded();
         Assert.Equal(("1", "Cost: 2", "Points to confirm: 0", "3"), Figures(game));
         Assert.Equal([Reset], Offered(game));
+        Assert.Equal(("Cost: 4", "Cost: 2"), (game.TextOf($"{Gold}/Cost"), game.TextOf("water_element/Cost")));
 
         var settled = Player.skillTree.ToJsonString();
         game.RestartIn(SceneList.SKILLTREE);

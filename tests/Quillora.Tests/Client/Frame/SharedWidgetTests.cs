@@ -38,6 +38,7 @@ public sealed class SharedWidgetTests : FrameTest
         var picture = Kit.Icon(Scene.Canvas, "Picture", "disc");
         var button = Kit.Group(Scene.Canvas, "Area").Add(new CustomColliderButton { visualGraphic = picture });
         Time.Scale = 0;
+        Game.WaitOutTapGuard(Vector2.Zero);
         Game.Game.Pointer.Press(Screen.Size / 2);
         Game.Wait(0.3);
         Assert.Equal(button.Colors.Pressed.ToHex(), picture.Color.ToHex());
