@@ -114,29 +114,6 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(102, await Stranger.Fail("/login/guest", ("guestId", guest.Id), ("password", Digest)));
     }
 
-    /// <summary>A few, as a web page would have sent; and a flood that would hold every thread if each hashed at once.</summary>
-    public static TheoryData<int> BogusConversions => [6, Environment.ProcessorCount * 4];
-
-    [Theory]
-    [MemberData(nameof(BogusConversions))]
-    public async Task BogusConversionsHoldUpNoOtherRequest(int count)
-    {
-        // Hashes of tens of milliseconds keep it short; a search that tried every guest would hash 240 times under the lock.
-        Restart(Options with { DataDirectory = Path.Combine(Folder, "slow"), PasswordIterations = 100_000 });
-        await Task.WhenAll(Enumerable.Range(0, 40).Select(guest => Stranger.Succeed("/register/guest", ("password", $"{guest:x32}"))));
-
-        var conversions = Enumerable.Range(0, count).Select(attempt => Stranger.Post(
-            "", ("tag", "guest_to_email"), ("guest_password", new string('e', 32)), ("email", $"x{attempt}@example.org"),
-            ("password", OtherDigest), ("name", $"Wren{attempt}"))).ToList();
-        await Task.Delay(50);
-        var clock = Stopwatch.StartNew();
-        await Stranger.Succeed("/patch");
-        var waited = clock.Elapsed;
-
-        Assert.All(await Task.WhenAll(conversions), reply => Assert.Equal(4, reply.Number("error")));
-        Assert.True(waited < TimeSpan.FromSeconds(1), $"/patch waited {waited}");
-    }
-
     [Fact]
     public async Task AGuestOfAnOlderDatabaseSignsInAndConverts()
     {
@@ -181,3 +158,34 @@ public sealed class AccountTests : ServerTest
         Assert.Single(Server.Players.Ids);
     }
 }
+
+/// <summary>Slow password checks against the server alone, apart from other tests so that they have the processors to themselves.</summary>
+[Collection(nameof(ConversionStallTests))]
+public sealed class ConversionStallTests : ServerTest
+{
+    /// <summary>A few, as a web page would have sent; and a flood that would hold every thread if each hashed at once.</summary>
+    public static TheoryData<int> BogusConversions => [6, Environment.ProcessorCount * 4];
+
+    [Theory]
+    [MemberData(nameof(BogusConversions))]
+    public async Task BogusConversionsHoldUpNoOtherRequest(int count)
+    {
+        // Hashes of tens of milliseconds keep it short; a search that tried every guest would hash 240 times under the lock.
+        Restart(Options with { DataDirectory = Path.Combine(Folder, "slow"), PasswordIterations = 100_000 });
+        await Task.WhenAll(Enumerable.Range(0, 40).Select(guest => Stranger.Succeed("/register/guest", ("password", $"{guest:x32}"))));
+
+        var conversions = Enumerable.Range(0, count).Select(attempt => Stranger.Post(
+            "", ("tag", "guest_to_email"), ("guest_password", new string('e', 32)), ("email", $"x{attempt}@example.org"),
+            ("password", OtherDigest), ("name", $"Wren{attempt}"))).ToList();
+        await Task.Delay(50);
+        var clock = Stopwatch.StartNew();
+        await Stranger.Succeed("/patch");
+        var waited = clock.Elapsed;
+
+        Assert.All(await Task.WhenAll(conversions), reply => Assert.Equal(4, reply.Number("error")));
+        Assert.True(waited < TimeSpan.FromSeconds(1), $"/patch waited {waited}");
+    }
+}
+
+[CollectionDefinition(nameof(ConversionStallTests), DisableParallelization = true)]
+public sealed class ConversionStallCollection;
