@@ -34,12 +34,15 @@ public sealed class BundleTests : FrameTest
         Assert.False(Directory.Exists(Path.Combine(Game.DataFolder, "bundles", "font")));
     }
 
-    [Fact]
-    public void AFailedDownloadKeepsWhatWasRecordedAndCanBeTriedAgain()
+    [Theory]
+    [InlineData("cut off")]
+    [InlineData("stalled")]
+    public void AFailedDownloadKeepsWhatWasRecordedAndCanBeTriedAgain(string failure)
     {
-        Game.Network.ReplaceOnce("/Android/" + Items, Reply.CutOff);
+        Game.Game.Http.DownloadIdleLimit = TimeSpan.FromMilliseconds(200);
+        Game.Network.ReplaceOnce("/Android/" + Items, failure == "stalled" ? TestBody.Stalled.Reply() : Reply.CutOff);
         StartPass((Runes, 1), (Items, 1));
-        Game.WaitUntil(() => Game.Prompt is not null);
+        Game.WaitInRealTimeUntil(() => Game.Prompt is not null);
         Assert.False(Bundles.isDownloadComplete);
         Assert.Equal(BundleList((Runes, 1)), Prefs.ABVersList);
 

@@ -1,0 +1,72 @@
+using System.Buffers.Binary;
+using System.Text;
+using Quillora.Harness;
+
+namespace Quillora.Tests.Engine;
+
+/// <summary>What a broken or hostile server can send: bundles and bodies without end, and transfers that stop.</summary>
+public sealed class HostileContentTests : IDisposable
+{
+    private const string Address = "http://127.0.0.1:1/Android/icons";
+    private const int MiB = 1024 * 1024;
+
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData("entries that inflate to 96 MiB in all")]
+    [InlineData("an entry that claims more than its packed bytes can hold")]
+    public void ABundleThatWouldInflateBeyondAnyRealOneIsRefusedBeforeItIsRead(string kind)
+    {
+        var file = kind.StartsWith("entries", StringComparison.Ordinal)
+            ? Bundle.Pack(Enumerable.Range(0, 6).Select(i => KeyValuePair.Create($"assets/part{i}.json", new byte[16 * MiB])))
+            : ClaimingLength(Bundle.Pack([KeyValuePair.Create("assets/greeting.txt", Encoding.UTF8.GetBytes("hello"))]), 200 * MiB);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(Bundle.TryOpen("icons", file));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, MiB);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyLongerThanAnyRealOneFailsTheTransfer(bool declaresLength)
+    {
+        stage.Network.Replace("", new TestBody(Http.LargestBody + 1L, stallsAtTheEnd: true).Reply(declaresLength));
+        Assert.Contains("longer", Finished(stage.Game.Http.Get(Address)).Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ADownloadFailsWhenNothingArrivesForAWhileButAPostWaitsAsLongAsItTakes()
+    {
+        stage.Game.Http.DownloadIdleLimit = TimeSpan.FromMilliseconds(300);
+        stage.Network.ReplaceOnce("", new TestBody(5, TimeSpan.FromMilliseconds(100)).Reply());
+        Assert.Null(Finished(stage.Game.Http.Get(Address)).Error);
+
+        stage.Network.ReplaceOnce("", TestBody.Stalled.Reply());
+        Assert.NotNull(Finished(stage.Game.Bundles.Fetch(Address, "icons", 1)).Error);
+
+        stage.Network.ReplaceOnce("", TestBody.Stalled.Reply());
+        var post = stage.Game.Http.Post(Address, []);
+        Thread.Sleep(1000);
+        stage.Step();
+        Assert.False(post.IsDone);
+    }
+
+    // Sets the length of the first entry, as its local header and the central directory state it.
+    private static byte[] ClaimingLength(byte[] zip, int length)
+    {
+        var local = zip.AsSpan().IndexOf("PK\u0003\u0004"u8);
+        var central = zip.AsSpan().IndexOf("PK\u0001\u0002"u8);
+        BinaryPrimitives.WriteInt32LittleEndian(zip.AsSpan(local + 22), length);
+        BinaryPrimitives.WriteInt32LittleEndian(zip.AsSpan(central + 24), length);
+        return zip;
+    }
+
+    private T Finished<T>(T transfer) where T : Transfer
+    {
+        stage.WaitInRealTimeUntil(() => transfer.IsDone);
+        return transfer;
+    }
+}
