@@ -65,7 +65,7 @@ public sealed class NewsAndMailTests
         using var game = CitySteps.Launch(CitySteps.NoLoginBonus, game =>
         {
             game.Network.Replace("/news", Reply.Edited(json => json["news"]!.AsArray().ToList().ForEach(news => news!["title"] = endless)));
-            game.Network.Replace("/login/guest", Reply.Edited(json => json["user"]!["nickname"] = endless));
+            game.Network.Replace("/login/guest", Reply.Edited(json => (json["user"]!["nickname"], json["player"]!["nickname"]) = (endless, endless)));
         }, hasNews: true);
 
         game.Screenshot("news");
