@@ -40,8 +40,8 @@ public sealed class HostileContentTests : IDisposable
     [Fact]
     public void ADownloadFailsWhenNothingArrivesForAWhileButAPostWaitsAsLongAsItTakes()
     {
-        stage.Game.Http.DownloadIdleLimit = TimeSpan.FromMilliseconds(300);
-        stage.Network.ReplaceOnce("", new TestBody(5, TimeSpan.FromMilliseconds(100)).Reply());
+        stage.Game.Http.DownloadIdleLimit = TimeSpan.FromMilliseconds(600);
+        stage.Network.ReplaceOnce("", new TestBody(5, TimeSpan.FromMilliseconds(200)).Reply());
         Assert.Null(Finished(stage.Game.Http.Get(Address)).Error);
 
         stage.Network.ReplaceOnce("", TestBody.Stalled.Reply());
@@ -49,7 +49,7 @@ public sealed class HostileContentTests : IDisposable
 
         stage.Network.ReplaceOnce("", TestBody.Stalled.Reply());
         var post = stage.Game.Http.Post(Address, []);
-        Thread.Sleep(1000);
+        Thread.Sleep(1500);
         stage.Step();
         Assert.False(post.IsDone);
     }

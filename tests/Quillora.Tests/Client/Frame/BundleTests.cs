@@ -39,10 +39,13 @@ public sealed class BundleTests : FrameTest
     [InlineData("stalled")]
     public void AFailedDownloadKeepsWhatWasRecordedAndCanBeTriedAgain(string failure)
     {
-        Game.Game.Http.DownloadIdleLimit = TimeSpan.FromMilliseconds(200);
+        var http = Game.Game.Http;
+        var idleLimit = http.DownloadIdleLimit;
+        http.DownloadIdleLimit = TimeSpan.FromSeconds(2);
         Game.Network.ReplaceOnce("/Android/" + Items, failure == "stalled" ? TestBody.Stalled.Reply() : Reply.CutOff);
         StartPass((Runes, 1), (Items, 1));
         Game.WaitInRealTimeUntil(() => Game.Prompt is not null);
+        http.DownloadIdleLimit = idleLimit;
         Assert.False(Bundles.isDownloadComplete);
         Assert.Equal(BundleList((Runes, 1)), Prefs.ABVersList);
 
