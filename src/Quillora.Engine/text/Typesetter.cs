@@ -116,7 +116,8 @@ internal sealed class Typesetter
     private void Cut(in Request request, float size)
     {
         var room = request.LimitsHeight ? 1 + (int)(((request.Area.Height + Slack) / size - 1) / LineHeight) : lines.Count;
-        lines.RemoveRange(Math.Clamp(room, 1, lines.Count), lines.Count - Math.Clamp(room, 1, lines.Count));
+        var kept = Math.Clamp(room, 1, lines.Count);
+        lines.RemoveRange(kept, lines.Count - kept);
         var limit = (request.Area.Width + Slack) / size;
         var ellipsis = request.Font.Advance(Ellipsis);
         var (start, end, width) = lines[^1];
@@ -173,5 +174,5 @@ internal sealed class Typesetter
     /// <summary>All that the outcome depends on; an equal request need not be set again.</summary>
     public readonly record struct Request(
         string Value, Font Font, float Size, float MinSize, Color Color, Rect Area, Vector2 Alignment, bool Wraps, bool LimitsHeight,
-        bool HasMarkup, bool Cuts = false);
+        bool HasMarkup, bool Cuts);
 }
