@@ -112,13 +112,16 @@ internal sealed class Typesetter
         lines.Add((start, letters.Count, width));
     }
 
-    // Keeps the lines that have room and ends the last of them with an ellipsis.
+    // Keeps the lines that have room, up to the first that is too wide (a text that does not wrap breaks only at its line
+    // ends), and ends the last of them with an ellipsis.
     private void Cut(in Request request, float size)
     {
         var room = request.LimitsHeight ? 1 + (int)(((request.Area.Height + Slack) / size - 1) / LineHeight) : lines.Count;
-        var kept = Math.Clamp(room, 1, lines.Count);
-        lines.RemoveRange(kept, lines.Count - kept);
         var limit = (request.Area.Width + Slack) / size;
+        var kept = Math.Clamp(room, 1, lines.Count);
+        var tooWide = lines.FindIndex(0, kept, line => line.Width > limit);
+        kept = tooWide < 0 ? kept : tooWide + 1;
+        lines.RemoveRange(kept, lines.Count - kept);
         var ellipsis = request.Font.Advance(Ellipsis);
         var (start, end, width) = lines[^1];
         while (end > start && (width + ellipsis > limit || letters[end - 1].CodePoint == ' '))

@@ -123,6 +123,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ATextThatMayBeCutAndDoesNotWrapIsCutInItsFirstLineThatIsTooWide()
+    {
+        var text = Kit.Label(canvas, "Text").Sized(300, 72);
+        (text.Value, text.Wraps, text.Cuts) = (string.Concat(Enumerable.Repeat("on and on ", 50)) + "\nand\nmore", false, true);
+
+        var glyphs = stage.Draw().Commands[0].Glyphs!;
+        var letters = string.Concat(glyphs.Glyphs.ToArray().Select(glyph => (char)glyph.CodePoint));
+        Assert.EndsWith("\u2026", letters, StringComparison.Ordinal);
+        Assert.DoesNotContain("more", letters, StringComparison.Ordinal);
+        Assert.InRange(text.Bounds.Width, 200, 300.5f);
+    }
+
+    [Fact]
     public void MarkupColoursItsSpanAndAnythingElseInBracketsIsText()
     {
         Kit.Label(canvas, "Text").Value = "a<color=#FF0000ff>b</color><c>";
