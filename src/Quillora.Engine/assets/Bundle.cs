@@ -20,6 +20,9 @@ public sealed class Bundle
     // Deflate makes at most some 1,032 bytes of one.
     private const long LargestRatio = 1100;
 
+    // Each entry costs far more memory than its few bytes in the file; the fullest bundle has some 240.
+    private const int MostEntries = 4096;
+
     private readonly Dictionary<string, byte[]> files = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, object> loaded = [];
     private readonly ILookup<string, string> pathsByName;
@@ -109,8 +112,13 @@ public sealed class Bundle
         }
     }
 
-    private static bool ClaimsArePlausible(IEnumerable<ZipArchiveEntry> entries)
+    private static bool ClaimsArePlausible(IReadOnlyCollection<ZipArchiveEntry> entries)
     {
+        if (entries.Count > MostEntries)
+        {
+            return false;
+        }
+
         var total = 0L;
         foreach (var entry in entries)
         {

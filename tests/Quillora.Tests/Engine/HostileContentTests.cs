@@ -28,6 +28,13 @@ public sealed class HostileContentTests : IDisposable
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, MiB);
     }
 
+    [Fact]
+    public void ABundleOfFarMoreEntriesThanAnyRealOneIsRefused()
+    {
+        var file = Bundle.Pack(Enumerable.Range(0, 5000).Select(i => KeyValuePair.Create($"assets/{i}.txt", Array.Empty<byte>())));
+        Assert.Null(Bundle.TryOpen("icons", file));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
