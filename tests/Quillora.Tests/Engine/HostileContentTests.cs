@@ -5,6 +5,7 @@ using Quillora.Harness;
 namespace Quillora.Tests.Engine;
 
 /// <summary>What a broken or hostile server can send: bundles and bodies without end, and transfers that stop.</summary>
+[Collection(nameof(HostileContentTests))]
 public sealed class HostileContentTests : IDisposable
 {
     private const string Address = "http://127.0.0.1:1/Android/icons";
@@ -47,8 +48,9 @@ public sealed class HostileContentTests : IDisposable
     [Fact]
     public void ADownloadFailsWhenNothingArrivesForAWhileButAPostWaitsAsLongAsItTakes()
     {
-        stage.Game.Http.DownloadIdleLimit = TimeSpan.FromMilliseconds(600);
-        stage.Network.ReplaceOnce("", new TestBody(5, TimeSpan.FromMilliseconds(200)).Reply());
+        // Eight pieces a quarter of a second apart take twice the limit, and each gap leaves room on a busy machine.
+        stage.Game.Http.DownloadIdleLimit = TimeSpan.FromSeconds(1);
+        stage.Network.ReplaceOnce("", new TestBody(8 * 64 * 1024, TimeSpan.FromMilliseconds(250)).Reply());
         Assert.Null(Finished(stage.Game.Http.Get(Address)).Error);
 
         stage.Network.ReplaceOnce("", TestBody.Stalled.Reply());
@@ -77,3 +79,7 @@ public sealed class HostileContentTests : IDisposable
         return transfer;
     }
 }
+
+/// <summary>The idle limit is measured in real time, which other tests running beside these would take up.</summary>
+[CollectionDefinition(nameof(HostileContentTests), DisableParallelization = true)]
+public sealed class HostileContentCollection;
