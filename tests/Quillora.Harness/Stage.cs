@@ -88,6 +88,25 @@ public partial class Stage : IDisposable
         return condition();
     }
 
+    /// <summary>Waits for what the game's clock does not drive, such as a server that stops sending: frames with real pauses.</summary>
+    public void WaitInRealTimeUntil(
+        Func<bool> condition,
+        double seconds = PatienceSeconds,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (patience.Elapsed.TotalSeconds > seconds)
+            {
+                throw Failure($"Waited {seconds} s of real time in vain for: {what}");
+            }
+
+            Thread.Sleep(10);
+            Step();
+        }
+    }
+
     /// <summary>The one component of a type in the scene, hidden or not.</summary>
     public T Get<T>() where T : class =>
         Game.Find<T>() ?? Game.Find<T>(includeHidden: true) ?? throw Failure($"There is no {typeof(T).Name}.");

@@ -7,6 +7,9 @@ namespace Quillora.Desktop;
 internal sealed class ImageDecoder : IImageDecoder
 {
     private const int MaxSide = 8192;
+
+    // 64 MiB of texels; the largest real picture has some 2.8 million pixels.
+    private const long MaxPixels = 4096 * 4096;
     private const int Rgba = (int)ColorComponents.RedGreenBlueAlpha;
 
     /// <summary>The picture with straight alpha, or null when the bytes are unreadable.</summary>
@@ -19,7 +22,8 @@ internal sealed class ImageDecoder : IImageDecoder
 
         try
         {
-            if (ImageInfo.FromStream(new MemoryStream(file)) is not { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide })
+            if (ImageInfo.FromStream(new MemoryStream(file)) is not { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } info
+                || (long)info.Width * info.Height > MaxPixels)
             {
                 return null;
             }

@@ -13,8 +13,15 @@ public sealed class Bundle
 {
     public const string IndexName = "index.json";
 
-    // A damaged file can claim any length.
-    private const int LargestEntry = 256 * 1024 * 1024;
+    // What a damaged or hostile file claims is checked before anything is inflated. The built-in bundle, the largest,
+    // holds some 18 MB.
+    private const long LargestContent = 64 * 1024 * 1024;
+
+    // Deflate makes at most some 1,032 bytes of one.
+    private const long LargestRatio = 1100;
+
+    // Each entry costs far more memory than its few bytes in the file; the fullest bundle has some 240.
+    private const int MostEntries = 4096;
 
     private readonly Dictionary<string, byte[]> files = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, object> loaded = [];
@@ -91,6 +98,11 @@ public sealed class Bundle
         try
         {
             using var archive = new ZipArchive(zip);
+            if (!ClaimsArePlausible(archive.Entries))
+            {
+                return null;
+            }
+
             var entries = archive.Entries.Select(entry => KeyValuePair.Create(entry.FullName, Read(entry))).ToList();
             return archive.Comment == Digest(entries) ? new Bundle(name, entries) : null;
         }
@@ -100,10 +112,30 @@ public sealed class Bundle
         }
     }
 
+    private static bool ClaimsArePlausible(IReadOnlyCollection<ZipArchiveEntry> entries)
+    {
+        if (entries.Count > MostEntries)
+        {
+            return false;
+        }
+
+        var total = 0L;
+        foreach (var entry in entries)
+        {
+            total += entry.Length;
+            if (entry.Length < 0 || entry.Length > LargestRatio * entry.CompressedLength || total > LargestContent)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private static byte[] Read(ZipArchiveEntry entry)
     {
         using var source = entry.Open();
-        var bytes = entry.Length is >= 0 and <= LargestEntry ? new byte[entry.Length] : throw new InvalidDataException();
+        var bytes = new byte[entry.Length];
         source.ReadExactly(bytes);
         return bytes;
     }

@@ -34,6 +34,12 @@ public sealed class Text : Graphic
 
     public bool Wraps { get; set; } = true;
 
+    /// <summary>
+    /// For a text from outside that may be of any length: what does not fit even at the smallest size is cut, and an
+    /// ellipsis ends what is shown.
+    /// </summary>
+    public bool Cuts { get; set; }
+
     /// <summary>Off for what a player typed.</summary>
     public bool HasMarkup { get; set; } = true;
 
@@ -88,7 +94,8 @@ public sealed class Text : Graphic
         var growsWide = fitter?.Axis == Axis.Horizontal;
         var minSize = fitter is null ? Math.Min(MinFontSize, FontSize) : FontSize;
         var request = new Typesetter.Request(
-            Value, font, FontSize, minSize, Color.WithAlpha(1), Node.LocalRect, Alignment, Wraps && !growsWide, fitter is null, HasMarkup);
+            Value, font, FontSize, minSize, Color.WithAlpha(1), Node.LocalRect, Alignment, Wraps && !growsWide, fitter is null, HasMarkup,
+            Cuts);
         if (run is null || request != lastRequest)
         {
             run ??= new GlyphRun(font);

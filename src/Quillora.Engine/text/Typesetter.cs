@@ -10,6 +10,7 @@ internal sealed class Typesetter
     private const string OpenTag = "<color=";
     private const string CloseTag = "</color>";
     private const float Slack = 0.5f;
+    private const int Ellipsis = '\u2026';
 
     private readonly List<(int CodePoint, Color Color, float Advance)> letters = [];
     private readonly List<(int Start, int End, float Width)> lines = [];
@@ -26,6 +27,12 @@ internal sealed class Typesetter
         }
 
         var fits = Fits(request, size, breakWords: true);
+        if (!fits && request.Cuts)
+        {
+            Cut(request, size);
+            fits = true;
+        }
+
         Place(request, size, run);
         return fits;
     }
@@ -105,6 +112,29 @@ internal sealed class Typesetter
         lines.Add((start, letters.Count, width));
     }
 
+    // Keeps the lines that have room, up to the first that is too wide (a text that does not wrap breaks only at its line
+    // ends), and ends the last of them with an ellipsis.
+    private void Cut(in Request request, float size)
+    {
+        var room = request.LimitsHeight ? 1 + (int)(((request.Area.Height + Slack) / size - 1) / LineHeight) : lines.Count;
+        var limit = (request.Area.Width + Slack) / size;
+        var kept = Math.Clamp(room, 1, lines.Count);
+        var tooWide = lines.FindIndex(0, kept, line => line.Width > limit);
+        kept = tooWide < 0 ? kept : tooWide + 1;
+        lines.RemoveRange(kept, lines.Count - kept);
+        var ellipsis = request.Font.Advance(Ellipsis);
+        var (start, end, width) = lines[^1];
+        while (end > start && (width + ellipsis > limit || letters[end - 1].CodePoint == ' '))
+        {
+            end--;
+            width -= letters[end].Advance;
+        }
+
+        var color = end > start ? letters[end - 1].Color : request.Color;
+        letters.Insert(end, (Ellipsis, color, ellipsis));
+        lines[^1] = (start, end + 1, width + ellipsis);
+    }
+
     private float WidestLine()
     {
         var widest = 0f;
@@ -147,5 +177,5 @@ internal sealed class Typesetter
     /// <summary>All that the outcome depends on; an equal request need not be set again.</summary>
     public readonly record struct Request(
         string Value, Font Font, float Size, float MinSize, Color Color, Rect Area, Vector2 Alignment, bool Wraps, bool LimitsHeight,
-        bool HasMarkup);
+        bool HasMarkup, bool Cuts);
 }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using Quillora.Desktop;
 
 namespace Quillora.Tests.Desktop;
@@ -15,5 +17,47 @@ public sealed class ImageDecoderTests
         Assert.All([0, 4, 20, 60, png.Length / 2], length => Assert.Null(decoder.Decode(png[..length])));
         Assert.Null(decoder.Decode("<html>Not found</html>"u8.ToArray()));
         Assert.Null(decoder.Decode([0xff, 0xd8, 0xff, 0xe0, 0, 0]));
+    }
+
+    [Theory]
+    [InlineData(1920, 1440, true)]
+    [InlineData(8000, 8000, false)]
+    public void APictureOfFarMorePixelsThanAnyRealOneIsRefusedBeforeItIsDecoded(int width, int height, bool decodes) =>
+        Assert.Equal(decodes, new ImageDecoder().Decode(BlankPng(width, height)) is not null);
+
+    // A grey picture; the decoder does not check the chunks' sums.
+    private static byte[] BlankPng(int width, int height)
+    {
+        using var file = new MemoryStream();
+        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        Chunk("IHDR", header);
+
+        using var pixels = new MemoryStream();
+        using (var packed = new ZLibStream(pixels, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            var row = new byte[width + 1];
+            for (var y = 0; y < height; y++)
+            {
+                packed.Write(row);
+            }
+        }
+
+        Chunk("IDAT", pixels.ToArray());
+        Chunk("IEND", []);
+        return file.ToArray();
+
+        void Chunk(string kind, byte[] data)
+        {
+            var length = new byte[4];
+            BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
+            file.Write(length);
+            file.Write(System.Text.Encoding.ASCII.GetBytes(kind));
+            file.Write(data);
+            file.Write(new byte[4]);
+        }
     }
 }

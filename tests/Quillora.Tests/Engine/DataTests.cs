@@ -61,6 +61,20 @@ public sealed class DataTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABundleFileThatAnotherProgramHoldsIsReplacedOnceItIsFreeAndOtherwiseTheFetchFails(bool freedSoon)
+    {
+        stage.Network.Replace("", new Reply(_ => Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(BundleFile) })));
+        var held = Directory.CreateDirectory(Path.Combine(stage.DataFolder, "bundles", "icons", "3")).FullName;
+        using var release = new Timer(_ => Directory.Delete(held), null, freedSoon ? 150 : Timeout.Infinite, Timeout.Infinite);
+
+        var transfer = Fetch("icons");
+        Assert.Equal(freedSoon, transfer.Error is null);
+        Assert.Equal(freedSoon, File.Exists(held));
+    }
+
+    [Theory]
     [InlineData("https://example.org/news", true)]
     [InlineData("file:///bin/sh", false)]
     [InlineData("/bin/sh", false)]

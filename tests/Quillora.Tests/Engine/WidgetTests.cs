@@ -175,6 +175,36 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(overflows, text.Overflows);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATextThatMayBeCutEndsWithAnEllipsisWhereItsRoomEnds(bool wraps)
+    {
+        var text = Kit.Label(canvas, "Text").Sized(300, 72);
+        (text.Value, text.Wraps, text.Cuts) = (string.Concat(Enumerable.Repeat("on and on ", 500)), wraps, true);
+
+        var glyphs = stage.Draw().Commands[0].Glyphs!;
+        var letters = string.Concat(glyphs.Glyphs.ToArray().Select(glyph => (char)glyph.CodePoint));
+        Assert.StartsWith("onandon", letters, StringComparison.Ordinal);
+        Assert.EndsWith("\u2026", letters, StringComparison.Ordinal);
+        Assert.Equal((20, wraps ? 3 : 1), (glyphs.Size, (int)Math.Round(text.Bounds.Height / (glyphs.Size * 1.22f))));
+        Assert.InRange(text.Bounds.Width, 200, 300.5f);
+        Assert.False(text.Overflows);
+    }
+
+    [Fact]
+    public void ATextThatMayBeCutAndDoesNotWrapIsCutInItsFirstLineThatIsTooWide()
+    {
+        var text = Kit.Label(canvas, "Text").Sized(300, 72);
+        (text.Value, text.Wraps, text.Cuts) = (string.Concat(Enumerable.Repeat("on and on ", 50)) + "\nand\nmore", false, true);
+
+        var glyphs = stage.Draw().Commands[0].Glyphs!;
+        var letters = string.Concat(glyphs.Glyphs.ToArray().Select(glyph => (char)glyph.CodePoint));
+        Assert.EndsWith("\u2026", letters, StringComparison.Ordinal);
+        Assert.DoesNotContain("more", letters, StringComparison.Ordinal);
+        Assert.InRange(text.Bounds.Width, 200, 300.5f);
+    }
+
     [Fact]
     public void MarkupColoursItsSpanAndAnythingElseInBracketsIsText()
     {

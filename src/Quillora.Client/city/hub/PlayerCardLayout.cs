@@ -14,7 +14,7 @@ internal static class PlayerCardLayout
         var card = new Node("PlayerCard", parent).Sized(640, PortraitSide).Pin(Anchor.TopLeft, 24, -Theme.Gap);
         var plate = Kit.Panel(card, "Plate").Fill(PortraitSide / 2, 8, 0, 8).Node;
         var lines = Kit.Group(plate, "Lines").Fill(96, 20, 32, 28);
-        var name = Kit.Heading(lines, "Nickname", size: 34).Aligned(Anchor.Left).Fill(0, 0, 160, 44);
+        var name = Kit.Heading(lines, "Nickname", size: 34).Aligned(Anchor.Left).CutToFit().Fill(0, 0, 160, 44);
         (name.HasMarkup, name.Wraps, name.MinFontSize) = (false, false, 12);
         var bar = Kit.Bar(lines, "Experience", Theme.Experience).DockBottom(36);
 

@@ -9,7 +9,7 @@ internal static class NewsLayout
         popup.Root.AtDepth(Depth.AboveLoadingScreen);
         var backdrop = Kit.Backdrop(popup.Root, "Backdrop", "place_title").Tinted(Color.Parse("#6a6494")).Node;
         backdrop.SiblingIndex = 0;
-        var title = Kit.Heading(popup.Body, "Headline", size: Theme.TitleSize).Tinted(Theme.Gold).DockTop(80, -Theme.SmallGap);
+        var title = Kit.Heading(popup.Body, "Headline", size: Theme.TitleSize).Tinted(Theme.Gold).CutToFit().DockTop(80, -Theme.SmallGap);
         var page = Kit.Row(popup.Body, "Page", 24, stretch: true).Fill(0, 88, 0, 128);
         var picture = Kit.Picture(page, "Picture").Sized(832, 0);
         var article = Kit.ScrollColumn(Kit.Inset(page, "Well").Flexible().Node, "Article").Fill(24, Theme.Gap, Theme.SmallGap, Theme.Gap);
@@ -58,7 +58,7 @@ internal static class NewsLayout
         Kit.Icon(row, "Open", "icon_right", 48).Pin(Anchor.Right, -24, 2);
         row.Add(new NewsListIcon
         {
-            newsTitleText = Kit.Heading(row, "Headline", size: 36).Aligned(Anchor.Left).Fill(136, 16, 280, 60),
+            newsTitleText = Kit.Heading(row, "Headline", size: 36).Aligned(Anchor.Left).CutToFit().Fill(136, 16, 280, 60),
             newsCategoryText = Kit.Caption(row, "Category").Aligned(Anchor.Left).Tinted(Theme.Gold).Fill(136, 72, 280, 20),
             newsDateText = Kit.Caption(row, "Date").Aligned(Anchor.Right).DockRight(176, 96),
             newsClickButton = Kit.Tappable(row, swell: 0.005f),

@@ -42,6 +42,13 @@ public static partial class Kit
         return Heading(pair, name, size: size).Sized(0, size * 1.5f).FitWidth();
     }
 
+    /// <summary>For a text from the server, which may be of any length: what does not fit at the smallest size is cut.</summary>
+    public static Text CutToFit(this Text text)
+    {
+        text.Cuts = true;
+        return text;
+    }
+
     public static Text Aligned(this Text text, Vector2 alignment)
     {
         text.Alignment = alignment;

@@ -59,6 +59,22 @@ public sealed class NewsAndMailTests
     }
 
     [Fact]
+    public void TextsOfAnyLengthFromTheServerStayInTheirPlaces()
+    {
+        var endless = string.Concat(Enumerable.Repeat("A hatchery wing opens ", 230))[..5000];
+        using var game = CitySteps.Launch(CitySteps.NoLoginBonus, game =>
+        {
+            game.Network.Replace("/news", Reply.Edited(json => json["news"]!.AsArray().ToList().ForEach(news => news!["title"] = endless)));
+            game.Network.Replace("/login/guest", Reply.Edited(json => (json["user"]!["nickname"], json["player"]!["nickname"]) = (endless, endless)));
+        }, hasNews: true);
+
+        game.Screenshot("news");
+        game.Tap("NewsPopup/Close");
+        game.Tap("City/Archive");
+        game.Screenshot("archive");
+    }
+
+    [Fact]
     public void AMailListsItsOwnItemsAndItsPoolEndsWithTheCity()
     {
         using var game = GameHarness.InCity();

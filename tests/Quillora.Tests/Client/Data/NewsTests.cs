@@ -79,13 +79,17 @@ public sealed class NewsTests : StoreTest
         Assert.NotEmpty(News.DataSet);
     }
 
-    [Fact]
-    public void ACacheThatCannotBeWrittenDoesNotStopTheLoad()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACacheThatCannotBeWrittenDoesNotStopTheLoadAndOneHeldForAMomentIsWritten(bool freedSoon)
     {
-        Directory.CreateDirectory(CacheFile);
+        var held = Directory.CreateDirectory(CacheFile).FullName;
+        using var release = new Timer(_ => Directory.Delete(held), null, freedSoon ? 150 : Timeout.Infinite, Timeout.Infinite);
 
         Assert.True(Load(News));
         Assert.NotEmpty(News.DataSet);
+        Assert.Equal(freedSoon, File.Exists(CacheFile));
     }
 
     [Fact]

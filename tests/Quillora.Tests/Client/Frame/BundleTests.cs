@@ -34,12 +34,18 @@ public sealed class BundleTests : FrameTest
         Assert.False(Directory.Exists(Path.Combine(Game.DataFolder, "bundles", "font")));
     }
 
-    [Fact]
-    public void AFailedDownloadKeepsWhatWasRecordedAndCanBeTriedAgain()
+    [Theory]
+    [InlineData("cut off")]
+    [InlineData("stalled")]
+    public void AFailedDownloadKeepsWhatWasRecordedAndCanBeTriedAgain(string failure)
     {
-        Game.Network.ReplaceOnce("/Android/" + Items, Reply.CutOff);
+        var http = Game.Game.Http;
+        var idleLimit = http.DownloadIdleLimit;
+        http.DownloadIdleLimit = TimeSpan.FromSeconds(2);
+        Game.Network.ReplaceOnce("/Android/" + Items, failure == "stalled" ? TestBody.Stalled.Reply() : Reply.CutOff);
         StartPass((Runes, 1), (Items, 1));
-        Game.WaitUntil(() => Game.Prompt is not null);
+        Game.WaitInRealTimeUntil(() => Game.Prompt is not null);
+        http.DownloadIdleLimit = idleLimit;
         Assert.False(Bundles.isDownloadComplete);
         Assert.Equal(BundleList((Runes, 1)), Prefs.ABVersList);
 
