@@ -79,7 +79,6 @@ internal static class Errands
         Register(game, "LikeToRegister");
         game.GoHome();
         game.Restart();
-        game.Tap("Email");
         game.WaitForScene(SceneList.CITY);
     }
 

@@ -195,10 +195,18 @@ public sealed class LoginManager : SceneController, ISceneManager
 
     protected override void OnOpen() => Initialize();
 
+    /// <summary>Signs in to the account whose credential the device holds. The buttons would make a new one in its place.</summary>
     private void RestoreSession()
     {
         isSigningIn = true;
         App.ShowFastLoadScreen(GameController.StringResourceLoading);
+        if (Prefs.TakeCredentialDamage())
+        {
+            App.HideFastProgScreen();
+            Prompt.ChoiceWithAction(Localize("login_credentials_damaged"), RestoreSession);
+            return;
+        }
+
         switch (Prefs.SessionType)
         {
             case PlayerPrefData.SessionTypeFacebook:
@@ -206,6 +214,11 @@ public sealed class LoginManager : SceneController, ISceneManager
                 break;
             case PlayerPrefData.SessionTypeGuest:
                 LoginAsGuest();
+                break;
+            case PlayerPrefData.SessionTypeUserNameAndPassword when !string.IsNullOrEmpty(Prefs.Email) && !string.IsNullOrEmpty(Prefs.Password):
+                // The form signs in by itself with what is stored.
+                ShowLoginButtons();
+                EnableLoginPanel();
                 break;
             default:
                 ShowLoginButtons();
