@@ -58,6 +58,7 @@ public sealed class PlayerPrefData : Singleton<PlayerPrefData>
             Plain.Delete("e");
         }
     }
+
     public string? Nickname { get => Plain.Get("n"); set => Store(Plain, "n", value); }
     public string FirebaseId { get => Plain.Get("fireid") ?? ""; set => Store(Plain, "fireid", value); }
     public string FacebookId { get => Plain.Get("fi") ?? ""; set => Store(Plain, "fi", value); }
