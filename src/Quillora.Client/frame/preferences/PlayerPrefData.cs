@@ -94,6 +94,10 @@ public sealed class PlayerPrefData : Singleton<PlayerPrefData>
         set => SetInt(SELECTED_TEAM_KEY, value);
     }
 
+    /// <summary>True while the device can sign in to an e-mail account by itself. Its credential shares the guest's place.</summary>
+    public bool HasEmailCredential =>
+        SessionType == SessionTypeUserNameAndPassword && !string.IsNullOrEmpty(Email) && !string.IsNullOrEmpty(Password);
+
     private static bool HasGuestCredential => !string.IsNullOrEmpty(Protected.Get("g")) && !string.IsNullOrEmpty(Protected.Get("m"));
 
     private static IKeyValueStore Plain => Game.Current.Device.Preferences;

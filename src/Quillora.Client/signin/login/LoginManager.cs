@@ -58,7 +58,17 @@ public sealed class LoginManager : SceneController, ISceneManager
     {
         isSigningIn = false;
         selectionPanel.Show();
-        Offer(guestLoginButton, RegisterGuest);
+
+        // A new guest would take the place of the e-mail account's credential, which still signs in from the form.
+        if (Prefs.HasEmailCredential)
+        {
+            guestLoginButton.Hide();
+        }
+        else
+        {
+            Offer(guestLoginButton, RegisterGuest);
+        }
+
         Offer(facebookLoginButton, () => facebookHandler.Login(LoginCallback));
         App.HideFastProgScreen();
     }
@@ -215,7 +225,7 @@ public sealed class LoginManager : SceneController, ISceneManager
             case PlayerPrefData.SessionTypeGuest:
                 LoginAsGuest();
                 break;
-            case PlayerPrefData.SessionTypeUserNameAndPassword when !string.IsNullOrEmpty(Prefs.Email) && !string.IsNullOrEmpty(Prefs.Password):
+            case PlayerPrefData.SessionTypeUserNameAndPassword when Prefs.HasEmailCredential:
                 // The form signs in by itself with what is stored.
                 ShowLoginButtons();
                 EnableLoginPanel();

@@ -51,6 +51,27 @@ public sealed class StoredAccountTests : IDisposable
     }
 
     [Fact]
+    public void AnEmailAccountWhoseSignInWentUnansweredCannotBeReplacedByANewGuest()
+    {
+        using var game = Device();
+        SignUp(game, "e-mail");
+        game.Network.ReplaceOnce("/", Reply.None);
+
+        game.Restart();
+        game.Acknowledge("login_game_service_connect_failed");
+        game.Tap("EmailForm/Close");
+        game.WaitUntil(() => game.CanTap("Email"));
+        Assert.False(game.CanTap("Guest"));
+
+        game.Tap("Email");
+        game.Type("EmailForm/Password", "feathers");
+        game.Tap("EmailForm/SignIn");
+        game.ReachCity();
+        Assert.Single(game.Server.Players.Ids);
+        Assert.Empty(game.Network.SentTo("/register/guest"));
+    }
+
+    [Fact]
     public void ANewGuestWaitsUntilTheDeviceHasStoredItsCredential()
     {
         using var game = Device();
