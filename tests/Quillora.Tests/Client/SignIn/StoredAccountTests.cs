@@ -92,6 +92,31 @@ public sealed class StoredAccountTests : IDisposable
         Assert.Single(game.Network.SentTo("/register/guest"));
     }
 
+    [Fact]
+    public void AGuestTurnedIntoAnEmailAccountWaitsUntilTheDeviceHasStoredItsCredential()
+    {
+        using var game = Device();
+        SignUp(game, "guest");
+        game.Open(SceneList.SETTINGS);
+        var blocker = Directory.CreateDirectory(Path.Combine(folder, Credentials + ".new"));
+        game.Tap("Links/Email");
+        game.Type("EmailForm/Name", "Lark");
+        game.Type("EmailForm/Address", "lark@example.com");
+        game.Type("EmailForm/Password", "feathers");
+        game.Tap("EmailForm/Register");
+
+        game.Acknowledge("login_credentials_not_stored");
+        Assert.Equal(SceneList.SETTINGS, game.Scene);
+        blocker.Delete();
+        game.Tap("Prompt/OK");
+        game.WaitForScene(SceneList.CITY);
+
+        game.Restart();
+        game.ReachCity();
+        Assert.Single(game.Server.Players.Ids);
+        Assert.Equal(2, game.Network.SentTo("/").Count());
+    }
+
     private static void SignUp(GameHarness game, string kind)
     {
         if (kind == "guest")
