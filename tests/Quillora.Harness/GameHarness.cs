@@ -78,9 +78,10 @@ public sealed partial class GameHarness : Stage
     }
 
     /// <summary>Quits, lets some time pass, and starts again on the same device and server.</summary>
-    public void Restart(TimeSpan away = default)
+    /// <param name="whileClosed">Changes the files in the data folder before the game opens them again.</param>
+    public void Restart(TimeSpan away = default, Action? whileClosed = null)
     {
-        ReplaceGame();
+        ReplaceGame(whileClosed);
         Clock.Advance(away);
         Launch();
     }

@@ -149,10 +149,11 @@ public partial class Stage : IDisposable
     {
     }
 
-    /// <summary>Ends the game and makes a new one on the same device.</summary>
-    protected void ReplaceGame()
+    /// <summary>Ends the game and makes a new one on the same device, after an action on the files that the game keeps.</summary>
+    protected void ReplaceGame(Action? whileClosed = null)
     {
         Game.Dispose();
+        whileClosed?.Invoke();
         Game = NewGame();
     }
 

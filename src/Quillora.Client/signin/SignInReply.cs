@@ -29,4 +29,20 @@ internal static class SignInReply
             GameManager.player = PlayerData.CreateFromJSON(player.Write());
         }
     }
+
+    /// <summary>
+    /// Goes on once the device holds the account's credential. Without it the account is lost at the next start, so until
+    /// then the player can do nothing in it: a message says so, and its OK tries to store the credential again.
+    /// </summary>
+    public static void OnceCredentialsAreKept(Action next)
+    {
+        if (Prefs.KeepCredentials())
+        {
+            next();
+            return;
+        }
+
+        App.HideLoadingOverlays();
+        Prompt.ChoiceWithAction(Localize("login_credentials_not_stored"), () => OnceCredentialsAreKept(next));
+    }
 }

@@ -14,6 +14,9 @@ internal sealed class FileStore : IKeyValueStore
     private readonly ILogSink log;
     private readonly Dictionary<string, string> values;
 
+    /// <summary>True while the file lacks a change that could not be written.</summary>
+    private bool isBehind;
+
     private FileStore(string path, IDataProtector? protector, ILogSink log)
     {
         this.path = path;
@@ -21,6 +24,8 @@ internal sealed class FileStore : IKeyValueStore
         this.log = log;
         values = File.Exists(path) ? Parse(File.ReadAllBytes(path)) ?? SetAside() : [];
     }
+
+    public bool WasDamaged { get; private set; }
 
     public static FileStore OpenPreferences(string dataFolder, ILogSink log) =>
         new(Path.Combine(dataFolder, "preferences.json"), protector: null, log);
@@ -58,6 +63,16 @@ internal sealed class FileStore : IKeyValueStore
         Save();
     }
 
+    public bool Flush()
+    {
+        if (isBehind)
+        {
+            Save();
+        }
+
+        return !isBehind;
+    }
+
     private Dictionary<string, string>? Parse(byte[] file)
     {
         try
@@ -74,6 +89,7 @@ internal sealed class FileStore : IKeyValueStore
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
         File.Move(path, aside);
+        WasDamaged = true;
         log.Write(LogLevel.Warning, $"{path} cannot be read and was set aside as {Path.GetFileName(aside)}.");
         return [];
     }
@@ -84,9 +100,11 @@ internal sealed class FileStore : IKeyValueStore
         try
         {
             SafeFiles.Replace(path, protector?.Protect(json) ?? json, ownerOnly: true);
+            isBehind = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or CryptographicException)
         {
+            isBehind = true;
             log.Write(LogLevel.Warning, $"{path} cannot be written: {failure.Message}");
         }
     }

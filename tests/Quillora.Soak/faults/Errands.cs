@@ -6,6 +6,9 @@ namespace Quillora.Soak;
 /// <summary>The errands, which together send every request and load every bundle that play does.</summary>
 internal static class Errands
 {
+    /// <summary>The password of the e-mail account that the errands make, which its player remembers.</summary>
+    public const string EmailPassword = "feathers";
+
     private const double LockDelaySeconds = 6;
 
     public static IReadOnlyList<Errand> All { get; } =
@@ -79,7 +82,6 @@ internal static class Errands
         Register(game, "LikeToRegister");
         game.GoHome();
         game.Restart();
-        game.Tap("Email");
         game.WaitForScene(SceneList.CITY);
     }
 
@@ -88,7 +90,7 @@ internal static class Errands
         game.Tap(button);
         game.Type("EmailForm/Name", "Lark");
         game.Type("EmailForm/Address", "lark@example.com");
-        game.Type("EmailForm/Password", "feathers");
+        game.Type("EmailForm/Password", EmailPassword);
         game.TapAndWait("EmailForm/Register");
     }
 

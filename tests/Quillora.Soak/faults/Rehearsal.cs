@@ -10,7 +10,7 @@ internal sealed class Rehearsal
 
     /// <summary>The client credits these before or without the reply, so its records are off until the next start.</summary>
     private static readonly string[] CreditedUnconfirmed =
-        [GameController.ApiUriBattleEnd, GameController.ApiUriBattleUseItem, GameController.ApiUriAcademyClaimmission];
+        [GameController.ApiUriBattleUseItem, GameController.ApiUriAcademyClaimmission];
 
     private readonly Errand errand;
     private readonly HashSet<string> states = [];

@@ -50,6 +50,10 @@ internal static class WayHome
         {
             game.TapAt(cue.Point);
         }
+        else if (game.Prompt is null && game.IsShown("EmailForm") && PlayerPrefData.Instance.HasEmailCredential)
+        {
+            SignInByEmail(game);
+        }
         else if (ExitsOf(game.Scene).SelectMany(game.FindAll).FirstOrDefault(game.CanTap) is { } exit)
         {
             game.TapAt(Stage.SpotOn(exit)!.Value);
@@ -60,10 +64,25 @@ internal static class WayHome
         }
     }
 
+    // An e-mail account that did not sign in by itself is opened with its password: no new guest may replace it.
+    private static void SignInByEmail(GameHarness game)
+    {
+        if (game.CanTap("EmailForm/HaveAccount"))
+        {
+            game.Tap("EmailForm/HaveAccount");
+        }
+        else if (game.CanTap("EmailForm/SignIn"))
+        {
+            game.Type("EmailForm/Address", PlayerPrefData.Instance.Email!);
+            game.Type("EmailForm/Password", Errands.EmailPassword);
+            game.Tap("EmailForm/SignIn");
+        }
+    }
+
     private static string[] ExitsOf(string scene) => scene switch
     {
         SceneList.BATTLE => ["Prompt/Yes", .. Exits, "Retreat"],
-        SceneList.LOGIN => ["StandIn/Confirm", .. Exits],
+        SceneList.LOGIN => ["StandIn/Confirm", .. Exits, "Email"],
         SceneList.TEAMSELECTION => [.. Exits, "Choose"],
         _ => Exits,
     };

@@ -40,25 +40,34 @@ public sealed class StorageTests : IDisposable, ILogSink
         foreach (var damage in damages)
         {
             File.WriteAllText(Path.Combine(folder, file), damage);
-            Open(file).Set("key", "value");
+            var store = Open(file);
+            Assert.True(store.WasDamaged);
+            store.Set("key", "value");
         }
 
         Assert.Equal(damages, Directory.GetFiles(folder, file + ".damaged*").Order().Select(File.ReadAllText));
         Assert.Equal(2, logged.Count);
-        Assert.Equal("value", Open(file).Get("key"));
+        Assert.Equal(("value", false), (Open(file).Get("key"), Open(file).WasDamaged));
     }
 
-    [Fact]
-    public void AFailedWriteLeavesTheOldFileWhole()
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("credentials.bin")]
+    public void AFailedWriteLeavesTheOldFileWholeUntilAFlushSucceeds(string file)
     {
-        var store = Open("preferences.json");
+        var store = Open(file);
         store.Set("key", "old");
-        Directory.CreateDirectory(Path.Combine(folder, "preferences.json.new"));
+        var blocker = Directory.CreateDirectory(Path.Combine(folder, file + ".new"));
 
         store.Set("key", "new");
+        Assert.Equal(("new", "old"), (store.Get("key"), Open(file).Get("key")));
+        Assert.False(store.Flush());
+        Assert.Equal(2, logged.Count);
 
-        Assert.Equal(("new", "old"), (store.Get("key"), Open("preferences.json").Get("key")));
-        Assert.Single(logged);
+        blocker.Delete();
+        Assert.True(store.Flush());
+        Assert.Equal("new", Open(file).Get("key"));
+        Assert.True(store.Flush());
     }
 
     [Fact]

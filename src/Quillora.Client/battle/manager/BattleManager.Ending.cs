@@ -84,9 +84,17 @@ public partial class BattleManager
 
         // A retreat question that is still open has been overtaken.
         Prompt.ClosePanel();
-        FinalizeScene();
-        if (Battle.result == BattleData.Lose)
+        if (Battle.result != BattleData.Lose && !response.Has(HttpResponseKeys.Success))
         {
+            // The server may or may not have paid the win; it pays a repeated report once.
+            Errors.OfferRetry(PostBattleResultToServer);
+            return;
+        }
+
+        FinalizeScene();
+        if (Battle.result == BattleData.Lose || !response.Succeeded())
+        {
+            // Nothing of a refused win is credited: the rewards are the server's to confirm.
             Leave(SceneList.MAP, response);
         }
         else

@@ -18,6 +18,8 @@ public sealed class PlayerPrefData : Singleton<PlayerPrefData>
 
     private const int LastTeamIndex = 2;
 
+    private bool isDamageReported;
+
     public string? SessionId { get => Protected.Get("s"); set => Store(Protected, "s", value); }
     public string? GuestId { get => Protected.Get("g"); set => Store(Protected, "g", value); }
 
@@ -25,9 +27,38 @@ public sealed class PlayerPrefData : Singleton<PlayerPrefData>
     public string? Password { get => Protected.Get("m"); set => Store(Protected, "m", value); }
     public string? Token { get => Protected.Get("t"); set => Store(Protected, "t", value); }
 
-    public int SessionType { get => GetInt("st"); set => SetInt("st", value); }
+    /// <summary>
+    /// Kept with the credentials too, so that an account is resumed even when the plain preferences are lost. A device that
+    /// stored only the plain copy and lost it still holds a guest's id and credential.
+    /// </summary>
+    public int SessionType
+    {
+        get
+        {
+            var kind = RecordText.ToInt(Protected.Get("st") ?? Plain.Get("st"));
+            return kind == SessionTypeNone && HasGuestCredential ? SessionTypeGuest : kind;
+        }
+
+        set
+        {
+            SetInt("st", value);
+            Protected.Set("st", RecordText.Decimal(value));
+        }
+    }
+
     public int SessionExpiry { get => GetInt("se"); set => SetInt("se", value); }
-    public string? Email { get => Plain.Get("e"); set => Store(Plain, "e", value); }
+
+    /// <summary>An e-mail account's address, kept with its password's digest.</summary>
+    public string? Email
+    {
+        get => Protected.Get("e") ?? Plain.Get("e");
+        set
+        {
+            Store(Protected, "e", value);
+            Plain.Delete("e");
+        }
+    }
+
     public string? Nickname { get => Plain.Get("n"); set => Store(Plain, "n", value); }
     public string FirebaseId { get => Plain.Get("fireid") ?? ""; set => Store(Plain, "fireid", value); }
     public string FacebookId { get => Plain.Get("fi") ?? ""; set => Store(Plain, "fi", value); }
@@ -66,8 +97,25 @@ public sealed class PlayerPrefData : Singleton<PlayerPrefData>
         set => SetInt(SELECTED_TEAM_KEY, value);
     }
 
+    /// <summary>True while the device can sign in to an e-mail account by itself. Its credential shares the guest's place.</summary>
+    public bool HasEmailCredential =>
+        SessionType == SessionTypeUserNameAndPassword && !string.IsNullOrEmpty(Email) && !string.IsNullOrEmpty(Password);
+
+    private static bool HasGuestCredential => !string.IsNullOrEmpty(Protected.Get("g")) && !string.IsNullOrEmpty(Protected.Get("m"));
+
     private static IKeyValueStore Plain => Game.Current.Device.Preferences;
     private static IKeyValueStore Protected => Game.Current.Device.ProtectedStorage;
+
+    /// <summary>Writes the credentials again when an earlier write failed. False while they are still only in memory.</summary>
+    public bool KeepCredentials() => Protected.Flush();
+
+    /// <summary>True once in a run when the stored credentials could not be read: the account they held cannot be resumed.</summary>
+    public bool TakeCredentialDamage()
+    {
+        var isNews = Protected.WasDamaged && !isDamageReported;
+        isDamageReported = true;
+        return isNews;
+    }
 
     public void StoreGuestData(string? password, string? guestId)
     {

@@ -182,7 +182,7 @@ public sealed class Login : Component
         Prefs.StorePlayerSession(name, email, digest, response.Text(EmailProtocol.SessionId));
         Prefs.SessionType = PlayerPrefData.SessionTypeUserNameAndPassword;
         SignInReply.StorePlayer(response);
-        ConnectToGame();
+        SignInReply.OnceCredentialsAreKept(ConnectToGame);
     }
 
     private (string MessageId, Action Ok)? Refusal(string? tag, int error) => (tag, error) switch

@@ -61,7 +61,7 @@ public sealed class GuestAuthenticator : Component
             Prefs.ClearKeepingBundleList();
             Prefs.StoreGuestData(credential, guestId);
             Prefs.StoreSessionData(reply.SessionId());
-            resultCallback(true);
+            SignInReply.OnceCredentialsAreKept(() => resultCallback(true));
         }
         else
         {

@@ -58,7 +58,17 @@ public sealed class LoginManager : SceneController, ISceneManager
     {
         isSigningIn = false;
         selectionPanel.Show();
-        Offer(guestLoginButton, RegisterGuest);
+
+        // A new guest would take the place of the e-mail account's credential, which still signs in from the form.
+        if (Prefs.HasEmailCredential)
+        {
+            guestLoginButton.Hide();
+        }
+        else
+        {
+            Offer(guestLoginButton, RegisterGuest);
+        }
+
         Offer(facebookLoginButton, () => facebookHandler.Login(LoginCallback));
         App.HideFastProgScreen();
     }
@@ -195,10 +205,18 @@ public sealed class LoginManager : SceneController, ISceneManager
 
     protected override void OnOpen() => Initialize();
 
+    /// <summary>Signs in to the account whose credential the device holds. The buttons would make a new one in its place.</summary>
     private void RestoreSession()
     {
         isSigningIn = true;
         App.ShowFastLoadScreen(GameController.StringResourceLoading);
+        if (Prefs.TakeCredentialDamage())
+        {
+            App.HideFastProgScreen();
+            Prompt.ChoiceWithAction(Localize("login_credentials_damaged"), RestoreSession);
+            return;
+        }
+
         switch (Prefs.SessionType)
         {
             case PlayerPrefData.SessionTypeFacebook:
@@ -206,6 +224,11 @@ public sealed class LoginManager : SceneController, ISceneManager
                 break;
             case PlayerPrefData.SessionTypeGuest:
                 LoginAsGuest();
+                break;
+            case PlayerPrefData.SessionTypeUserNameAndPassword when Prefs.HasEmailCredential:
+                // The form signs in by itself with what is stored.
+                ShowLoginButtons();
+                EnableLoginPanel();
                 break;
             default:
                 ShowLoginButtons();

@@ -62,6 +62,40 @@ public sealed class MainRoadTests
         Assert.Equal("N-------", game.Levels());
     }
 
+    [Theory]
+    [InlineData("refused", "error_1", SceneList.MAP)]
+    [InlineData("unanswered", "error_general_game_service", SceneList.POSTBATTLE)]
+    [InlineData("answered but lost", "error_general_game_service", SceneList.POSTBATTLE)]
+    public void AWinIsShownAsPaidOnlyOnceTheServerHasPaidIt(string fault, string message, string nextScene)
+    {
+        using var game = BeforeBattle(0);
+        var gold = game.Stored.Record.Coins;
+        game.Tap("Start");
+        game.SkipDialogues();
+        game.WaitForScene(SceneList.BATTLE);
+        var reward = Hub.battleData.generatedGold;
+        game.Network.ReplaceOnce("/battle/end", fault switch
+        {
+            "refused" => Reply.Error(1),
+            "unanswered" => Reply.None,
+            _ => Reply.Lost,
+        });
+        game.Tap("Auto");
+        game.WaitUntil(() => game.Prompt is not null, 240);
+
+        game.Acknowledge(message);
+        game.WaitForScene(nextScene);
+        if (nextScene == SceneList.POSTBATTLE)
+        {
+            game.Tap("Continue");
+            ReturnToMap(game);
+        }
+
+        Assert.Equal(gold + (nextScene == SceneList.MAP ? 0 : reward), game.Stored.Record.Coins);
+        Assert.Equal(game.Stored.Record.Coins, GameManager.Player.Coins);
+        game.AssertRecordsMatchServer();
+    }
+
     private static void Win(GameHarness game)
     {
         game.SkipDialogues();

@@ -155,15 +155,29 @@ public sealed class FlowTests : BattleTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AResultThatWasNotStoredIsShownAsAnError(bool isRefused)
+    public void AWinThatWasNotStoredIsShownAsAnErrorAndOnlyAnUnansweredOneIsSentAgain(bool isRefused)
     {
         Start([new(Fox, 40)], [new(Hare, 1)]);
         Game.Network.Restore();
         Game.Network.Replace("/battle/end", isRefused ? Reply.Error(1) : Reply.None);
 
-        Game.WaitForScene(SceneList.POSTBATTLE);
+        if (isRefused)
+        {
+            Game.WaitForScene(SceneList.MAP);
+            Game.AssertPrompt("error_1");
+        }
+        else
+        {
+            Game.Acknowledge("error_general_game_service");
+            Game.Acknowledge("error_general_game_service");
+            Game.Network.Restore();
+            Game.Network.Replace("/battle/end", Reply.Body("""{"success":1}"""));
+            Game.Acknowledge("error_general_game_service");
+            Game.WaitForScene(SceneList.POSTBATTLE);
+        }
 
-        Game.AssertPrompt(isRefused ? "error_1" : "error_general_game_service");
+        Assert.Equal(isRefused ? 1 : 4, Game.Network.SentTo("/battle/end").Count());
+        AssertNothingLeftBehind();
     }
 
     [Fact]

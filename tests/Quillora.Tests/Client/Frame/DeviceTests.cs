@@ -14,7 +14,7 @@ public sealed class DeviceTests : FrameTest
         Prefs.StoreGuestData("secret", "guest");
         Prefs.StoreSessionData("session");
         Prefs.StoreSessionData("");
-        Assert.Equal(["guest", "secret", "session"], Game.ProtectedStorage.Values.Values.Order());
+        Assert.Equal(["1", "guest", "secret", "session"], Game.ProtectedStorage.Values.Values.Order());
         Assert.Equal(["abvers_list", "st"], Game.Preferences.Values.Keys.Order());
 
         Prefs.ClearKeepingBundleList();

@@ -1,0 +1,163 @@
+using Quillora.Client.Frame;
+using Quillora.Harness;
+
+namespace Quillora.Tests.Client.SignIn;
+
+/// <summary>The account on a device whose files are damaged or cannot be written. The game keeps them in a real folder here.</summary>
+public sealed class StoredAccountTests : IDisposable
+{
+    private const string Preferences = "preferences.json";
+    private const string Credentials = "credentials.bin";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("quillora-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("guest", """{"abvers_list": "[{\"na""")]
+    [InlineData("guest", null)]
+    [InlineData("e-mail", """{"abvers_list": "[{\"na""")]
+    public void AnAccountIsResumedWhateverBecameOfThePreferencesAndTheirButtonsMakeNoOther(string kind, string? preferences)
+    {
+        using var game = Device();
+        game.WaitUntil(() => game.CanTap("Guest"));
+        var guestButton = Stage.SpotOn(game.Find("Guest"))!.Value;
+        SignUp(game, kind);
+
+        Damage(game, Preferences, preferences);
+        for (var frame = 0; frame < 90 && game.Scene != SceneList.CITY; frame++)
+        {
+            game.TapAt(guestButton);
+            game.Step();
+        }
+
+        game.ReachCity();
+        Assert.Single(game.Server.Players.Ids);
+        Assert.Equal("Lark", Services.Player.nickname);
+    }
+
+    [Fact]
+    public void DamagedCredentialsAreReportedBeforeTheButtonsAreOffered()
+    {
+        using var game = Device();
+        SignUp(game, "guest");
+        var credentials = File.ReadAllText(Path.Combine(folder, Credentials));
+
+        Damage(game, Credentials, credentials[..(credentials.Length / 2)]);
+
+        game.Acknowledge("login_credentials_damaged");
+        game.WaitUntil(() => game.CanTap("Guest"));
+        Assert.Single(Directory.GetFiles(folder, Credentials + ".damaged-*"));
+    }
+
+    [Fact]
+    public void AnEmailAccountWhoseSignInWentUnansweredCannotBeReplacedByANewGuest()
+    {
+        using var game = Device();
+        SignUp(game, "e-mail");
+        game.Network.ReplaceOnce("/", Reply.None);
+
+        game.Restart();
+        game.Acknowledge("login_game_service_connect_failed");
+        game.Tap("EmailForm/Close");
+        game.WaitUntil(() => game.CanTap("Email"));
+        Assert.False(game.CanTap("Guest"));
+
+        game.Tap("Email");
+        game.Type("EmailForm/Password", "feathers");
+        game.Tap("EmailForm/SignIn");
+        game.ReachCity();
+        Assert.Single(game.Server.Players.Ids);
+        Assert.Empty(game.Network.SentTo("/register/guest"));
+    }
+
+    [Fact]
+    public void ANewGuestWaitsUntilTheDeviceHasStoredItsCredential()
+    {
+        using var game = Device();
+        var blocker = Directory.CreateDirectory(Path.Combine(folder, Credentials + ".new"));
+        game.Tap("Guest");
+
+        game.Acknowledge("login_credentials_not_stored");
+        game.Acknowledge("login_credentials_not_stored");
+        Assert.False(game.IsShown("Nickname"));
+        blocker.Delete();
+        game.Tap("Prompt/OK");
+        game.ChooseNickname("Lark");
+        game.ReachCity();
+
+        game.Restart();
+        game.ReachCity();
+        Assert.Single(game.Server.Players.Ids);
+        Assert.Single(game.Network.SentTo("/register/guest"));
+    }
+
+    [Fact]
+    public void AGuestTurnedIntoAnEmailAccountWaitsUntilTheDeviceHasStoredItsCredential()
+    {
+        using var game = Device();
+        SignUp(game, "guest");
+        game.Open(SceneList.SETTINGS);
+        var blocker = Directory.CreateDirectory(Path.Combine(folder, Credentials + ".new"));
+        game.Tap("Links/Email");
+        game.Type("EmailForm/Name", "Lark");
+        game.Type("EmailForm/Address", "lark@example.com");
+        game.Type("EmailForm/Password", "feathers");
+        game.Tap("EmailForm/Register");
+
+        game.Acknowledge("login_credentials_not_stored");
+        Assert.Equal(SceneList.SETTINGS, game.Scene);
+        blocker.Delete();
+        game.Tap("Prompt/OK");
+        game.WaitForScene(SceneList.CITY);
+
+        game.Restart();
+        game.ReachCity();
+        Assert.Single(game.Server.Players.Ids);
+        Assert.Equal(2, game.Network.SentTo("/").Count());
+    }
+
+    private static void SignUp(GameHarness game, string kind)
+    {
+        if (kind == "guest")
+        {
+            game.Tap("Guest");
+            game.ChooseNickname("Lark");
+        }
+        else
+        {
+            game.Tap("Email");
+            game.Tap("LikeToRegister");
+            game.Type("EmailForm/Name", "Lark");
+            game.Type("EmailForm/Address", "lark@example.com");
+            game.Type("EmailForm/Password", "feathers");
+            game.Tap("EmailForm/Register");
+        }
+
+        game.ReachCity();
+    }
+
+    private GameHarness Device()
+    {
+        var game = new GameHarness(new StageOptions { DataFolder = folder });
+        game.Launch();
+        return game;
+    }
+
+    /// <summary>Replaces a file while the game is closed, or removes it, and starts again.</summary>
+    private void Damage(GameHarness game, string file, string? contents)
+    {
+        game.Restart(whileClosed: () =>
+        {
+            var path = Path.Combine(folder, file);
+            if (contents is null)
+            {
+                File.Delete(path);
+            }
+            else
+            {
+                File.WriteAllText(path, contents);
+            }
+        });
+    }
+}
