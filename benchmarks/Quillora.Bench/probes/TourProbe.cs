@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillora.Bench;
 
 /// <summary>Plays the whole tour and reads the resident memory at its end, without asking for a collection.</summary>
@@ -9,11 +11,19 @@ internal static class TourProbe
         var figures = new Figures();
         foreach (var chapter in Tour.Program.AllChapters())
         {
-            using var game = chapter.Begin(viewer.Options with { FramesPerSecond = new StageOptions().FramesPerSecond });
-            chapter.Play(game);
-            figures["memory"] = figures[$"after {chapter.Name}"] = Probes.Memory;
+            Play(chapter, viewer, figures);
         }
 
         return figures;
+    }
+
+    // A method of its own, so that no slot of the loop's frame holds on to a chapter's game once it is over.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Play(Tour.Chapter chapter, BenchViewer viewer, Figures figures)
+    {
+        using var game = chapter.Begin(viewer.Options with { FramesPerSecond = new StageOptions().FramesPerSecond });
+        chapter.Play(game);
+        figures["memory"] = figures[$"after {chapter.Name}"] = Probes.Memory;
+        MemorySplit.Add(figures, viewer);
     }
 }

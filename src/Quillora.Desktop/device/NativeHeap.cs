@@ -8,6 +8,18 @@ internal static class NativeHeap
     private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
 
+    /// <summary>The bytes that the C library's heap has handed out and not had back, or null where that cannot be told.</summary>
+    public static unsafe long? BytesInUse()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out var address))
+        {
+            return null;
+        }
+
+        var info = ((delegate* unmanaged<Info>)address)();
+        return (long)(info.InUse + info.Mapped);
+    }
+
     /// <summary>
     /// Has large blocks go back to the system when they are freed. Left alone, Linux's C library soon takes them from
     /// its common heap, where the holes that they leave add up to hundreds of megabytes in a sitting.
@@ -21,4 +33,9 @@ internal static class NativeHeap
             setOption(TrimThreshold, 4 * 1024 * 1024);
         }
     }
+
+    // The C library's account of its heap, of which the blocks in use, small and mapped, are read.
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Info(
+        nuint Arena, nuint Chunks, nuint FastChunks, nuint MappedChunks, nuint Mapped, nuint MaxTotal, nuint FastFree, nuint InUse, nuint Free, nuint Releasable);
 }

@@ -23,6 +23,9 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
 
     public int SheetCount => pages.Count + singles.Count;
 
+    /// <summary>The bytes of the device's textures.</summary>
+    public long Bytes => pages.Concat(singles).Sum(sheet => (long)sheet.Size.X * (long)sheet.Size.Y * sizeof(uint));
+
     /// <summary>Stores a bitmap, of which <paramref name="size"/> texels from the top left are the picture.</summary>
     public Slot Add(Bitmap bitmap, Vector2 size)
     {

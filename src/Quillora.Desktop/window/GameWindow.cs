@@ -47,6 +47,9 @@ internal sealed class GameWindow : IDisplay, IDisposable
     /// <summary>How many textures the renderer holds.</summary>
     public int TextureCount => renderer.TextureCount;
 
+    /// <summary>How many bytes the renderer's textures take.</summary>
+    public long TextureBytes => renderer.TextureBytes;
+
     private GraphicsDevice Graphics => host.GraphicsDevice;
 
     public void SetIcon(Pixels icon) => Sdl.SetIcon(host.Window.Handle, icon);
