@@ -7,8 +7,6 @@ internal static class Program
 {
     private const int Starts = 3;
 
-    private static readonly string[] Scenes = [FrameProbe.City, FrameProbe.Map, FrameProbe.Battle, FrameProbe.Inventory];
-
     private static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -34,18 +32,18 @@ internal static class Program
 
     private static void AddFrames(Table table, double floor)
     {
-        var scenes = Scenes.ToDictionary(scene => scene, scene => Probes.Run(Probes.Frames, scene));
-        foreach (var scene in Scenes)
+        var scenes = FrameProbe.Scenes.Keys.ToDictionary(scene => scene, scene => Probes.Run(Probes.Frames, scene));
+        foreach (var (scene, figures) in scenes)
         {
-            table.AddRatio($"Median frame: {scene}", scenes[scene]["median"], "ms", floor, 3);
+            table.AddRatio($"Median frame: {scene}", figures["median"], "ms", floor, 3);
         }
 
-        foreach (var scene in Scenes)
+        foreach (var (scene, figures) in scenes)
         {
-            table.AddRatio($"99th-percentile frame: {scene}", scenes[scene]["p99"], "ms", floor, 8);
+            table.AddRatio($"99th-percentile frame: {scene}", figures["p99"], "ms", floor, 8);
         }
 
-        var (idle, battle) = (Probes.Run(Probes.IdleCity)["bytesWithoutLabels"], scenes[FrameProbe.Battle]["bytes"]);
+        var (idle, battle) = (Probes.Run(Probes.IdleCity)["bytesWithoutLabels"], scenes["battle"]["bytes"]);
         table.Add("Allocated per frame: idle city, no label changing", $"{idle:0.###} bytes", "0 bytes", idle == 0);
         table.Add("Allocated per frame: battle", $"{battle:F0} bytes", "under 2048 bytes", battle < 2048);
     }
