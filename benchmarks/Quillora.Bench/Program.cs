@@ -22,8 +22,8 @@ internal static class Program
         table.Note("Floor: memory", $"{floor["memory"]:F0} MB");
         AddFrames(table, floor["median"]);
         AddScaling(table);
-        AddSecondStart(table, floor["start"]);
-        table.AddRatio("Memory after the whole tour", Probes.Run(Probes.Tour)["memory"], "MB", floor["memory"], 3);
+        AddStarts(table, floor["start"]);
+        AddMemory(table, floor["memory"]);
         AddRoundTrips(table);
 
         Console.WriteLine($"bench: {table.Met} passed, {table.Missed} failed");
@@ -54,18 +54,31 @@ internal static class Program
         table.AddRatio("Update and draw list: 300 monsters against 30", many * 1000, "us", few * 1000, 2);
     }
 
-    private static void AddSecondStart(Table table, double floor)
+    private static void AddStarts(Table table, double floor)
     {
+        table.AddRatio("First start to the sign-in buttons", Probes.Run(Probes.FirstStart)["start"], "s", floor, 12);
         var folder = Directory.CreateTempSubdirectory("quillora-");
         try
         {
-            Probes.Run(Probes.FirstStart, folder.FullName);
+            Probes.Run(Probes.Install, folder.FullName);
             var seconds = Probes.MedianOf(Starts, Probes.Start, folder.FullName)["start"];
             table.AddRatio("Second start to a usable city", seconds, "s", floor, 10);
+            var cores = Probes.Run(Probes.IdleCpu, folder.FullName)["cores"];
+            table.Add("Process CPU in the idle city over 10 s", $"{cores:F2} cores", "at most 1 core", cores <= 1);
         }
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    private static void AddMemory(Table table, double floor)
+    {
+        var figures = Probes.Run(Probes.Tour);
+        table.AddRatio("Memory after the whole tour", figures["memory"], "MB", floor, 2.5);
+        foreach (var part in MemorySplit.Parts)
+        {
+            table.Note($"  of it {part}", $"{figures[part]:F0} MB");
         }
     }
 

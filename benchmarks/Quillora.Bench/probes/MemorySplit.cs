@@ -1,9 +1,12 @@
 namespace Quillora.Bench;
 
-/// <summary>Where the resident memory lies: the managed heap, the C library's heap and, within that, what the game keeps there.</summary>
+/// <summary>
+/// Where the resident memory lies: the managed heap, the C library's heap and, within that, what the renderer and the
+/// speaker keep there; the server's share is measured apart.
+/// </summary>
 internal static class MemorySplit
 {
-    public static readonly string[] Parts = ["managed heap", "native heap", "texture pages", "decoded pictures", "sound clips"];
+    public static readonly string[] Parts = ["managed heap", "native heap", "texture pages", "decoded pictures", "sound clips", "server"];
 
     private const double Megabyte = 1024 * 1024;
 

@@ -14,6 +14,9 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
 
+    /// <summary>Whether the two lists would draw the same picture.</summary>
+    public bool IsSameAs(DrawList other) => Background == other.Background && Commands.SequenceEqual(other.Commands);
+
     internal void Begin(Matrix3x2 view, Color background)
     {
         commands.Clear();
