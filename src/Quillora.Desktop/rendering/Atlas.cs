@@ -9,7 +9,7 @@ namespace Quillora.Desktop;
 internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
 {
     private const int PageWidth = 2048;
-    private const int PageHeight = 3072;
+    private const int PageHeight = 2048;
     private const int LargestShared = 520;
     private const int MostPages = 3;
     private const int MostTexelsPerSweep = 10_000_000;

@@ -19,6 +19,7 @@ internal sealed class GameWindow : IDisplay, IDisposable
     private Letterbox lastBox;
     private int repeats;
     private string shownScene = "";
+    private bool wasNewScene;
 
     /// <exception cref="StartException">There is no display, or it cannot draw.</exception>
     public GameWindow(int width, int height, bool verticalSync)
@@ -188,8 +189,15 @@ internal sealed class GameWindow : IDisplay, IDisposable
     {
         Graphics.PresentationParameters.BackBufferWidth = (int)box.WindowSize.X;
         Graphics.PresentationParameters.BackBufferHeight = (int)box.WindowSize.Y;
-        renderer.SweepIfDue(isNewScene: game.Scenes.ActiveName != shownScene);
-        shownScene = game.Scenes.ActiveName;
+        var isNewScene = game.Scenes.ActiveName != shownScene;
+        renderer.SweepIfDue(isNewScene);
+        if (wasNewScene)
+        {
+            // The renderer has now let go of the last scene's large pictures too.
+            NativeHeap.ReturnUnused();
+        }
+
+        (shownScene, wasNewScene) = (game.Scenes.ActiveName, isNewScene);
         renderer.Draw(list, box);
     }
 }

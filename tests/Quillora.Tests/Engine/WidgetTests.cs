@@ -47,6 +47,18 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void APictureIsHitWhereItsAlphaIsNotZeroCountingFromTheBottomLeft()
+    {
+        // The top row: clear, opaque; the bottom row: faint, clear.
+        var texture = new Texture(new Pixels(2, 2, [9, 9, 9, 0, 9, 9, 9, 255, 9, 9, 9, 1, 9, 9, 9, 0]));
+
+        Assert.Equal(
+            [false, true, true, false, false],
+            new[] { new Vector2(0.25f, 0.75f), new(0.75f, 0.75f), new(0.25f, 0.25f), new(0.75f, 0.25f), new(1.5f, 0.5f) }
+                .Select(texture.IsOpaqueAt));
+    }
+
+    [Fact]
     public void SortingOrderDecidesWhoGetsThePointer()
     {
         var button = Kit.Button(canvas, "Go", null);
