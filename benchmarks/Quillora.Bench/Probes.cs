@@ -60,8 +60,11 @@ internal static class Probes
             : throw new InvalidOperationException($"The probe {probe} {argument} failed.");
     }
 
-    public static Figures MedianOf(int runs, string probe, string argument = "") => Enumerable.Range(0, runs)
-        .SelectMany(_ => Run(probe, argument))
+    public static Figures MedianOf(int runs, string probe, string argument = "") =>
+        MedianOf(Enumerable.Range(0, runs).Select(_ => Run(probe, argument)));
+
+    public static Figures MedianOf(IEnumerable<Figures> runs) => runs
+        .SelectMany(figures => figures)
         .GroupBy(figure => figure.Key, figure => figure.Value)
         .ToDictionary(values => values.Key, values => values.Percentile(50));
 

@@ -15,12 +15,20 @@ internal static class Program
             return Probes.RunHere(args[0], args.ElementAtOrDefault(1) ?? "");
         }
 
+        // A floor is measured before each scene, so that a machine whose load drifts weighs on both alike.
+        var floors = new List<Figures>();
+        var scenes = FrameProbe.Scenes.Keys.ToDictionary(scene => scene, scene =>
+        {
+            floors.Add(Probes.Run(Probes.Floor));
+            return Probes.Run(Probes.Frames, scene);
+        });
+        var floor = Probes.MedianOf(floors);
+
         var table = new Table();
-        var floor = Probes.MedianOf(Starts, Probes.Floor);
         table.Note("Floor: median frame", $"{floor["median"]:F2} ms");
         table.Note("Floor: first frame", $"{floor["start"]:F2} s");
         table.Note("Floor: memory", $"{floor["memory"]:F0} MB");
-        AddFrames(table, floor["median"]);
+        AddFrames(table, scenes, floor["median"]);
         AddScaling(table);
         AddStarts(table, floor["start"]);
         AddMemory(table, floor["memory"]);
@@ -30,9 +38,8 @@ internal static class Program
         return table.Missed == 0 ? 0 : 1;
     }
 
-    private static void AddFrames(Table table, double floor)
+    private static void AddFrames(Table table, Dictionary<string, Figures> scenes, double floor)
     {
-        var scenes = FrameProbe.Scenes.Keys.ToDictionary(scene => scene, scene => Probes.Run(Probes.Frames, scene));
         foreach (var (scene, figures) in scenes)
         {
             table.AddRatio($"Median frame: {scene}", figures["median"], "ms", floor, 3);

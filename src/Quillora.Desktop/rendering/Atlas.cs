@@ -9,7 +9,10 @@ namespace Quillora.Desktop;
 internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
 {
     private const int PageWidth = 2048;
-    private const int PageHeight = 2048;
+    private const int PageHeight = 3072;
+
+    // A scene seldom spills far past its first page, so the pages after it are smaller.
+    private const int SpillHeight = 1024;
     private const int LargestShared = 520;
     private const int MostPages = 3;
     private const int MostTexelsPerSweep = 10_000_000;
@@ -81,7 +84,7 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
         using var padded = bitmap.Padded();
         if (pages.LastOrDefault()?.TryAdd(padded) is not { } corner)
         {
-            pages.Add(new Sheet(graphics, PageWidth, PageHeight));
+            pages.Add(new Sheet(graphics, PageWidth, pages.Count == 0 ? PageHeight : SpillHeight));
             corner = pages[^1].TryAdd(padded)!.Value;
         }
 
