@@ -60,7 +60,8 @@ public sealed class DrawList
         if (color.A > 0 && !glyphs.Bounds.Transform(state.Transform).Intersect(state.Clip).IsEmpty)
         {
             var clip = state.Clip.Transform(worldToScreen);
-            commands.Add(new DrawCommand { Clip = clip, Color = color, Glyphs = glyphs, Transform = state.Transform * worldToScreen });
+            var transform = state.Transform * worldToScreen;
+            commands.Add(new DrawCommand { Clip = clip, Color = color, Glyphs = glyphs, GlyphsRevision = glyphs.Revision, Transform = transform });
         }
     }
 }

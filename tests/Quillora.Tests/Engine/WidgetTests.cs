@@ -129,6 +129,26 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ADrawListIsTheSameAsTheLastOnlyUntilATextChangesInPlace()
+    {
+        var text = Kit.Label(canvas, "Text");
+        text.Value = "12";
+        var (shown, next) = (new DrawList(), new DrawList());
+        stage.Game.Draw(shown);
+        stage.Game.Draw(next);
+        Assert.True(next.IsSameAs(shown));
+
+        var changes = new Action[] { () => text.Value = "13", () => text.Color = Color.Black, () => text.HasOutline = true };
+        foreach (var change in changes)
+        {
+            change();
+            stage.Game.Draw(next);
+            Assert.False(next.IsSameAs(shown));
+            (shown, next) = (next, shown);
+        }
+    }
+
+    [Fact]
     public void AnInputEditsWholeLettersAndMasksThem()
     {
         var input = Kit.Input(canvas, "Secret", null, masked: true);
