@@ -42,7 +42,7 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
     /// </summary>
     public bool SweepIfDue(bool isNewScene)
     {
-        var isCrowded = pages.Count > MostPages;
+        var isCrowded = IsCrowded(pages.Count);
         var isPressed = ++framesSinceSweep >= LeastFramesPerSweep && (isCrowded || texelsSinceSweep >= MostTexelsPerSweep);
         var isDue = isNewScene || wasNewScene || isPressed;
         wasNewScene = isNewScene;
@@ -65,6 +65,13 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
         singles.ForEach(sheet => sheet.WasDrawn = false);
         return true;
     }
+
+    /// <summary>
+    /// Whether so many pages, the first and then smaller ones, hold more than <see cref="MostPages"/> first pages, past
+    /// which a sweep throws them all away. Counted in room, not pages, as the spill pages are smaller.
+    /// </summary>
+    internal static bool IsCrowded(int pageCount) =>
+        pageCount > 0 && PageHeight + ((pageCount - 1) * SpillHeight) > MostPages * PageHeight;
 
     public void Dispose()
     {

@@ -4,7 +4,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Desktop;
 
-/// <summary>The window's clock and its letterbox.</summary>
+/// <summary>The window's clock, its letterbox and its texture pages.</summary>
 public sealed class WindowTests
 {
     [Theory]
@@ -38,5 +38,13 @@ public sealed class WindowTests
 
         Assert.Equal(farCorner, Vector2.Transform(screen, box.ScreenToWindow));
         Assert.Equal((Vector2.Zero, screen), (box.ToScreen(new Vector2(left, top)), box.ToScreen(farCorner)));
+    }
+
+    [Fact]
+    public void TheSmallerSpillPagesOfAScenePileUpToThreeFirstPagesBeforeAllAreThrownAway()
+    {
+        Assert.Equal(
+            [false, false, false, true],
+            new[] { 1, 4, 7, 8 }.Select(Atlas.IsCrowded));
     }
 }
