@@ -41,25 +41,32 @@ internal static class StartProbe
     /// <summary>The cores that the program keeps busy in the city at rest, after its start has settled.</summary>
     public static Figures MeasureIdleCpu(string folder)
     {
-        var (since, busy) = (TimeSpan.Zero, TimeSpan.Zero);
+        var (usable, from, busy, cores) = (double.NaN, 0.0, TimeSpan.Zero, double.NaN);
         var figures = PlayUntil(folder, () =>
         {
-            if (since == TimeSpan.Zero)
+            var now = Probes.Uptime;
+            if (double.IsNaN(usable))
             {
-                since = IsCityUsable() ? TimeSpan.FromSeconds(Probes.Uptime) : TimeSpan.Zero;
+                usable = IsCityUsable() ? now : double.NaN;
                 return false;
             }
 
-            var elapsed = TimeSpan.FromSeconds(Probes.Uptime) - since;
-            if (elapsed < TimeSpan.FromSeconds(IdleSettleSeconds))
+            if (now - usable < IdleSettleSeconds)
             {
-                busy = Process.GetCurrentProcess().TotalProcessorTime;
+                (from, busy) = (now, Process.GetCurrentProcess().TotalProcessorTime);
                 return false;
             }
 
-            return elapsed >= TimeSpan.FromSeconds(IdleSettleSeconds + IdleSeconds);
+            // Read here, over the time that has passed, so that the shutdown that follows is left out.
+            if (now - from < IdleSeconds)
+            {
+                return false;
+            }
+
+            cores = (Process.GetCurrentProcess().TotalProcessorTime - busy).TotalSeconds / (now - from);
+            return true;
         });
-        figures["cores"] = (Process.GetCurrentProcess().TotalProcessorTime - busy).TotalSeconds / IdleSeconds;
+        figures["cores"] = cores;
         return figures;
     }
 
