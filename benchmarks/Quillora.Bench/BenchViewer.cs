@@ -21,6 +21,8 @@ internal sealed class BenchViewer : IViewer, IDisposable
 
     public FrameRecorder? Recorder { get; set; }
 
+    public long ClipBytes => speaker.ClipBytes;
+
     public static GameWindow OpenWindow() => new((int)Size.X, (int)Size.Y, verticalSync: false);
 
     public void OnFrame(Game game)

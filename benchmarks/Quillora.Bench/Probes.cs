@@ -10,7 +10,9 @@ internal static class Probes
     public const string IdleCity = "idle-city";
     public const string Updates = "updates";
     public const string FirstStart = "first-start";
+    public const string Install = "install";
     public const string Start = "start";
+    public const string IdleCpu = "idle-cpu";
     public const string Tour = "tour";
     public const string RoundTrips = "round-trips";
 
@@ -32,14 +34,16 @@ internal static class Probes
             Frames => FrameProbe.MeasureFrames(argument),
             IdleCity => FrameProbe.MeasureIdleCity(),
             Updates => FrameProbe.MeasureUpdates(int.Parse(argument)),
-            FirstStart => StartProbe.Install(argument),
+            FirstStart => StartProbe.MeasureFirstStart(),
+            Install => StartProbe.Install(argument),
             Start => StartProbe.Measure(argument),
+            IdleCpu => StartProbe.MeasureIdleCpu(argument),
             Tour => TourProbe.Measure(),
             RoundTrips => RoundTripProbe.Measure(),
             _ => null,
         };
         Console.WriteLine(figures is null
-            ? $"usage: scripts/bench [{Floor} | {Frames} SCENE | {IdleCity} | {Updates} MONSTERS | {Tour} | {RoundTrips}]"
+            ? $"usage: scripts/bench [{Floor} | {Frames} SCENE | {IdleCity} | {Updates} MONSTERS | {FirstStart} | {Install} FOLDER | {Start} FOLDER | {IdleCpu} FOLDER | {Tour} | {RoundTrips}]"
             : JsonSerializer.Serialize(figures));
         return figures is null ? 2 : 0;
     }
@@ -56,8 +60,11 @@ internal static class Probes
             : throw new InvalidOperationException($"The probe {probe} {argument} failed.");
     }
 
-    public static Figures MedianOf(int runs, string probe, string argument = "") => Enumerable.Range(0, runs)
-        .SelectMany(_ => Run(probe, argument))
+    public static Figures MedianOf(int runs, string probe, string argument = "") =>
+        MedianOf(Enumerable.Range(0, runs).Select(_ => Run(probe, argument)));
+
+    public static Figures MedianOf(IEnumerable<Figures> runs) => runs
+        .SelectMany(figures => figures)
         .GroupBy(figure => figure.Key, figure => figure.Value)
         .ToDictionary(values => values.Key, values => values.Percentile(50));
 

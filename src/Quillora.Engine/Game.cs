@@ -130,6 +130,7 @@ public sealed class Game : IDisposable
         // The scene goes first, while the services that its callbacks use are still there.
         Tree.DestroyRoots(includePersistent: false);
         Tree.DestroyRoots(includePersistent: true);
+        DrawOrder.Clear();
         Http.Dispose();
         current = null;
     }

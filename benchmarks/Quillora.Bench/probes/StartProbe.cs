@@ -7,6 +7,8 @@ namespace Quillora.Bench;
 internal static class StartProbe
 {
     private const int PatienceSeconds = 120;
+    private const int IdleSettleSeconds = 5;
+    private const int IdleSeconds = 10;
 
     /// <summary>Leaves a data folder as a first session does: a seasoned guest's account, and every bundle downloaded.</summary>
     public static Figures Install(string folder)
@@ -22,6 +24,52 @@ internal static class StartProbe
 
     public static Figures Measure(string folder) => PlayUntil(folder, IsCityUsable);
 
+    /// <summary>A first start on an empty data folder: the local server starts and every bundle is fetched on the way.</summary>
+    public static Figures MeasureFirstStart()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillora-");
+        try
+        {
+            return PlayUntil(folder.FullName, () => IsUsable(SceneList.LOGIN, "Guest"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The cores that the program keeps busy in the city at rest, after its start has settled.</summary>
+    public static Figures MeasureIdleCpu(string folder)
+    {
+        var (usable, from, busy, cores) = (double.NaN, 0.0, TimeSpan.Zero, double.NaN);
+        var figures = PlayUntil(folder, () =>
+        {
+            var now = Probes.Uptime;
+            if (double.IsNaN(usable))
+            {
+                usable = IsCityUsable() ? now : double.NaN;
+                return false;
+            }
+
+            if (now - usable < IdleSettleSeconds)
+            {
+                (from, busy) = (now, Process.GetCurrentProcess().TotalProcessorTime);
+                return false;
+            }
+
+            // Read here, over the time that has passed, so that the shutdown that follows is left out.
+            if (now - from < IdleSeconds)
+            {
+                return false;
+            }
+
+            cores = (Process.GetCurrentProcess().TotalProcessorTime - busy).TotalSeconds / (now - from);
+            return true;
+        });
+        figures["cores"] = cores;
+        return figures;
+    }
+
     private static Figures PlayUntil(string folder, Func<bool> isThere)
     {
         var figures = new Figures();
@@ -29,16 +77,22 @@ internal static class StartProbe
         {
             figures["start"] = Probes.Uptime;
             figures.TryAdd($"scene {Game.Current.Scenes.ActiveName}", figures["start"]);
-            return figures["start"] < PatienceSeconds ? isThere() : throw new TimeoutException("The city did not open.");
+            return figures["start"] < PatienceSeconds + IdleSettleSeconds + IdleSeconds
+                ? isThere()
+                : throw new TimeoutException("The city did not open.");
         });
         return figures;
     }
 
     /// <summary>Whether a tap on the gate would reach it.</summary>
-    private static bool IsCityUsable() =>
-        FindInCity(SceneList.MAP) is { } gate && PointerInput.PressTargetAt(gate.WorldRect.Center)?.IsWithin(gate) == true;
+    private static bool IsCityUsable() => IsUsable(SceneList.CITY, SceneList.MAP);
 
-    private static Node? FindInCity(string name) => Game.Current.Roots.FirstOrDefault(root => root.Name == SceneList.CITY)?.Find(name);
+    private static bool IsUsable(string scene, string control) =>
+        Find(scene, control) is { } node && PointerInput.PressTargetAt(node.WorldRect.Center)?.IsWithin(node) == true;
+
+    private static Node? FindInCity(string name) => Find(SceneList.CITY, name);
+
+    private static Node? Find(string scene, string name) => Game.Current.Roots.FirstOrDefault(root => root.Name == scene)?.Find(name);
 
     private static void CreateGuest(GameServer server, string folder)
     {

@@ -34,6 +34,9 @@ internal sealed class Speaker : ISpeaker, IDisposable
         }
     }
 
+    /// <summary>The bytes of the clips that the device holds.</summary>
+    public long ClipBytes => effects.Keys.Sum(clip => (long)clip.Samples.Length);
+
     public IDisposable Play(SoundClip clip, float volume, bool loop)
     {
         ReleaseFinished();

@@ -10,6 +10,9 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
 {
     private const int PageWidth = 2048;
     private const int PageHeight = 3072;
+
+    // A scene seldom spills far past its first page, so the pages after it are smaller.
+    private const int SpillHeight = 1024;
     private const int LargestShared = 520;
     private const int MostPages = 3;
     private const int MostTexelsPerSweep = 10_000_000;
@@ -22,6 +25,9 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
     private bool wasNewScene;
 
     public int SheetCount => pages.Count + singles.Count;
+
+    /// <summary>The bytes of the device's textures.</summary>
+    public long Bytes => pages.Concat(singles).Sum(sheet => (long)sheet.Size.X * (long)sheet.Size.Y * sizeof(uint));
 
     /// <summary>Stores a bitmap, of which <paramref name="size"/> texels from the top left are the picture.</summary>
     public Slot Add(Bitmap bitmap, Vector2 size)
@@ -36,7 +42,7 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
     /// </summary>
     public bool SweepIfDue(bool isNewScene)
     {
-        var isCrowded = pages.Count > MostPages;
+        var isCrowded = IsCrowded(pages.Count);
         var isPressed = ++framesSinceSweep >= LeastFramesPerSweep && (isCrowded || texelsSinceSweep >= MostTexelsPerSweep);
         var isDue = isNewScene || wasNewScene || isPressed;
         wasNewScene = isNewScene;
@@ -60,6 +66,13 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Whether so many pages, the first and then smaller ones, hold more than <see cref="MostPages"/> first pages, past
+    /// which a sweep throws them all away. Counted in room, not pages, as the spill pages are smaller.
+    /// </summary>
+    internal static bool IsCrowded(int pageCount) =>
+        pageCount > 0 && PageHeight + ((pageCount - 1) * SpillHeight) > MostPages * PageHeight;
+
     public void Dispose()
     {
         pages.ForEach(sheet => sheet.Dispose());
@@ -78,7 +91,7 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
         using var padded = bitmap.Padded();
         if (pages.LastOrDefault()?.TryAdd(padded) is not { } corner)
         {
-            pages.Add(new Sheet(graphics, PageWidth, PageHeight));
+            pages.Add(new Sheet(graphics, PageWidth, pages.Count == 0 ? PageHeight : SpillHeight));
             corner = pages[^1].TryAdd(padded)!.Value;
         }
 

@@ -13,6 +13,10 @@ internal sealed unsafe class Bitmap(int width, int height, nint memory) : IDispo
     private const uint AlphaMask = 0xff000000;
     private const uint EveryOtherChannel = 0x00ff00ff;
 
+    private static long liveBytes;
+
+    private readonly long bytes = Counted((long)width * height * sizeof(uint));
+
     /// <summary>A bitmap whose texels are yet to be written.</summary>
     public Bitmap(int width, int height)
         : this(width, height, Marshal.AllocHGlobal(width * height * sizeof(uint)))
@@ -99,10 +103,24 @@ internal sealed unsafe class Bitmap(int width, int height, nint memory) : IDispo
         return padded;
     }
 
+    /// <summary>The bytes of all the bitmaps not yet disposed.</summary>
+    public static long LiveBytes => Interlocked.Read(ref liveBytes);
+
     public void Dispose()
     {
+        if (memory != 0)
+        {
+            Interlocked.Add(ref liveBytes, -bytes);
+        }
+
         Marshal.FreeHGlobal(memory);
         memory = 0;
+    }
+
+    private static long Counted(long bytes)
+    {
+        Interlocked.Add(ref liveBytes, bytes);
+        return bytes;
     }
 
     private static Bitmap CopyOf(Pixels pixels)

@@ -37,6 +37,8 @@ internal sealed class Renderer : IDisposable
 
     public int TextureCount => atlas.SheetCount;
 
+    public long TextureBytes => atlas.Bytes;
+
     /// <summary>Makes the next frame a still one, in which no text counts as moving.</summary>
     public void Settle() => texts.Settle();
 

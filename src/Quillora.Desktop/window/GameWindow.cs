@@ -14,8 +14,12 @@ internal sealed class GameWindow : IDisplay, IDisposable
     private readonly Xna.Game host;
     private readonly Renderer renderer;
     private readonly WindowInput input = new();
-    private readonly DrawList frame = new();
+    private DrawList frame = new();
+    private DrawList lastFrame = new();
+    private Letterbox lastBox;
+    private int repeats;
     private string shownScene = "";
+    private bool wasNewScene;
 
     /// <summary>Opens the window at the game's screen size, or as it was left when a placement is given.</summary>
     /// <exception cref="StartException">There is no display, or it cannot draw.</exception>
@@ -54,6 +58,9 @@ internal sealed class GameWindow : IDisplay, IDisposable
     /// <summary>How many textures the renderer holds.</summary>
     public int TextureCount => renderer.TextureCount;
 
+    /// <summary>How many bytes the renderer's textures take.</summary>
+    public long TextureBytes => renderer.TextureBytes;
+
     private GraphicsDevice Graphics => host.GraphicsDevice;
 
     public void SetIcon(Pixels icon) => Sdl.SetIcon(host.Window.Handle, icon);
@@ -69,13 +76,29 @@ internal sealed class GameWindow : IDisplay, IDisposable
             frameStart = Stopwatch.GetTimestamp();
             input.Pump(game, Measure());
             stepper.Step(Stopwatch.GetElapsedTime(lastStart, frameStart));
-            Draw(game);
-            Graphics.Present();
+            PresentIfChanged(game);
             var rest = ShortestFrame - Stopwatch.GetElapsedTime(frameStart);
             if (verticalSync && rest > TimeSpan.Zero)
             {
                 Thread.Sleep(rest);
             }
+        }
+    }
+
+    /// <summary>
+    /// Shows the current frame unless the window already shows the same. Texts are laid on the pixel grid once they
+    /// are seen to rest, so a frame is drawn once more after a change before the repeats are left out.
+    /// </summary>
+    private void PresentIfChanged(Game game)
+    {
+        var box = Measure();
+        game.Draw(frame);
+        repeats = box == lastBox && !input.WasExposed && frame.IsSameAs(lastFrame) ? repeats + 1 : 0;
+        (frame, lastFrame, lastBox, input.WasExposed) = (lastFrame, frame, box, false);
+        if (repeats < 2)
+        {
+            Show(game, lastFrame, box);
+            Graphics.Present();
         }
     }
 
@@ -176,12 +199,23 @@ internal sealed class GameWindow : IDisplay, IDisposable
 
     private void Draw(Game game)
     {
-        var box = Measure();
+        game.Draw(frame);
+        Show(game, frame, Measure());
+    }
+
+    private void Show(Game game, DrawList list, Letterbox box)
+    {
         Graphics.PresentationParameters.BackBufferWidth = (int)box.WindowSize.X;
         Graphics.PresentationParameters.BackBufferHeight = (int)box.WindowSize.Y;
-        renderer.SweepIfDue(isNewScene: game.Scenes.ActiveName != shownScene);
-        shownScene = game.Scenes.ActiveName;
-        game.Draw(frame);
-        renderer.Draw(frame, box);
+        var isNewScene = game.Scenes.ActiveName != shownScene;
+        renderer.SweepIfDue(isNewScene);
+        if (wasNewScene)
+        {
+            // The renderer has now let go of the last scene's large pictures too.
+            NativeHeap.ReturnUnused();
+        }
+
+        (shownScene, wasNewScene) = (game.Scenes.ActiveName, isNewScene);
+        renderer.Draw(list, box);
     }
 }

@@ -47,6 +47,7 @@ internal unsafe struct SdlEvent
 
     public enum WindowChange : byte
     {
+        Exposed = 3,
         FocusGained = 12,
         FocusLost = 13,
     }

@@ -11,6 +11,9 @@ internal sealed class WindowInput
     /// <summary>Whether the user closed the window.</summary>
     public bool WantsToQuit { get; private set; }
 
+    /// <summary>Whether the window has had to be drawn anew by the game since this was last cleared.</summary>
+    public bool WasExposed { get; set; }
+
     public void Pump(Game game, Letterbox box)
     {
         while (Sdl.PollEvent(out var next) != 0)
@@ -43,6 +46,9 @@ internal sealed class WindowInput
         {
             case EventKind.Quit:
                 WantsToQuit = true;
+                break;
+            case EventKind.Window when next.Change == WindowChange.Exposed:
+                WasExposed = true;
                 break;
             case EventKind.Window when next.Change == (hasFocus ? WindowChange.FocusLost : WindowChange.FocusGained):
                 hasFocus = !hasFocus;

@@ -5,8 +5,6 @@ public sealed record Pixels(int Width, int Height, byte[] Rgba)
 {
     private const int BlurShrink = 8;
 
-    public byte AlphaAt(int x, int y) => Rgba[(((y * Width) + x) * 4) + 3];
-
     /// <summary>The leftmost columns.</summary>
     public Pixels CropToWidth(int width)
     {

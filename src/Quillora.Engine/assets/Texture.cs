@@ -4,7 +4,7 @@ namespace Quillora.Engine;
 public sealed class Texture
 {
     private readonly Pixels? pixels;
-    private Pixels? hitPixels;
+    private (int Width, int Height, byte[] Alpha)? hitMask;
 
     public Texture(Pixels pixels)
     {
@@ -43,7 +43,19 @@ public sealed class Texture
             return false;
         }
 
-        hitPixels ??= ReadPixels();
-        return hitPixels.AlphaAt((int)(fraction.X * hitPixels.Width), hitPixels.Height - 1 - (int)(fraction.Y * hitPixels.Height)) > 0;
+        var (width, height, alpha) = hitMask ??= AlphaOf(ReadPixels());
+        return alpha[((height - 1 - (int)(fraction.Y * height)) * width) + (int)(fraction.X * width)] > 0;
+    }
+
+    // Hit tests need only the alpha, a quarter of the pixels' bytes.
+    private static (int, int, byte[]) AlphaOf(Pixels pixels)
+    {
+        var alpha = new byte[pixels.Width * pixels.Height];
+        for (var i = 0; i < alpha.Length; i++)
+        {
+            alpha[i] = pixels.Rgba[(4 * i) + 3];
+        }
+
+        return (pixels.Width, pixels.Height, alpha);
     }
 }

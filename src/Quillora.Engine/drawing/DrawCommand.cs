@@ -19,6 +19,9 @@ public readonly record struct DrawCommand
 
     public GlyphRun? Glyphs { get; init; }
 
+    /// <summary>The glyphs' <see cref="GlyphRun.Revision"/> when the command was made, so that equal commands draw alike.</summary>
+    public int GlyphsRevision { get; init; }
+
     /// <summary>From the glyphs' coordinates, whose y points up, to the screen.</summary>
     public Matrix3x2 Transform { get; init; }
 }

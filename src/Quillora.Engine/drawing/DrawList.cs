@@ -14,6 +14,9 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
 
+    /// <summary>Whether the two lists would draw the same picture.</summary>
+    public bool IsSameAs(DrawList other) => Background == other.Background && Commands.SequenceEqual(other.Commands);
+
     internal void Begin(Matrix3x2 view, Color background)
     {
         commands.Clear();
@@ -57,7 +60,8 @@ public sealed class DrawList
         if (color.A > 0 && !glyphs.Bounds.Transform(state.Transform).Intersect(state.Clip).IsEmpty)
         {
             var clip = state.Clip.Transform(worldToScreen);
-            commands.Add(new DrawCommand { Clip = clip, Color = color, Glyphs = glyphs, Transform = state.Transform * worldToScreen });
+            var transform = state.Transform * worldToScreen;
+            commands.Add(new DrawCommand { Clip = clip, Color = color, Glyphs = glyphs, GlyphsRevision = glyphs.Revision, Transform = transform });
         }
     }
 }

@@ -14,9 +14,7 @@ internal sealed class DrawOrder
 
     public ReadOnlySpan<Visit> Collect(IReadOnlyList<Node> roots)
     {
-        visits.Clear();
-        sorted.Clear();
-        keys.Clear();
+        Clear();
         isSorted = true;
         var world = new DrawState(Matrix3x2.Identity, Color.White, 0, Screen.View);
         for (var i = 0; i < roots.Count; i++)
@@ -28,6 +26,14 @@ internal sealed class DrawOrder
         }
 
         return CollectionsMarshal.AsSpan(isSorted ? visits : Sort());
+    }
+
+    /// <summary>Lets go of the nodes of the last walk.</summary>
+    public void Clear()
+    {
+        visits.Clear();
+        sorted.Clear();
+        keys.Clear();
     }
 
     // Asked before the walk goes in, so that the culled rows of a long list cost next to nothing.

@@ -153,7 +153,7 @@ internal sealed class Typesetter
         run.Font = request.Font;
         run.Size = size;
         run.Bounds = Rect.Between(corner, corner + block);
-        run.Items.Clear();
+        run.ClearGlyphs();
 
         // Capitals sit in the middle of their line.
         var baseline = run.Bounds.Max.Y - ((LineHeight + request.Font.CapHeight) * size / 2);

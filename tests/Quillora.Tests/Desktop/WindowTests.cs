@@ -4,7 +4,7 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Desktop;
 
-/// <summary>The window's clock, its letterbox and its placement from one start to the next.</summary>
+/// <summary>The window's clock, its letterbox, its texture pages and its placement from one start to the next.</summary>
 public sealed class WindowTests
 {
     // Sleep moves the wall clock on, whether or not the frame's own clock counts it, and the countdown catches up.
@@ -61,6 +61,14 @@ public sealed class WindowTests
 
         Assert.Equal(farCorner, Vector2.Transform(screen, box.ScreenToWindow));
         Assert.Equal((Vector2.Zero, screen), (box.ToScreen(new Vector2(left, top)), box.ToScreen(farCorner)));
+    }
+
+    [Fact]
+    public void TheSmallerSpillPagesOfAScenePileUpToThreeFirstPagesBeforeAllAreThrownAway()
+    {
+        Assert.Equal(
+            [false, false, false, true],
+            new[] { 1, 4, 7, 8 }.Select(Atlas.IsCrowded));
     }
 
     [Fact]

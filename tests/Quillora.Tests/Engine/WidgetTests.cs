@@ -117,6 +117,18 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void APictureIsHitWhereItsAlphaIsNotZeroCountingFromTheBottomLeft()
+    {
+        // The top row: clear, opaque; the bottom row: faint, clear.
+        var texture = new Texture(new Pixels(2, 2, [9, 9, 9, 0, 9, 9, 9, 255, 9, 9, 9, 1, 9, 9, 9, 0]));
+
+        Assert.Equal(
+            [false, true, true, false, false],
+            new[] { new Vector2(0.25f, 0.75f), new(0.75f, 0.75f), new(0.25f, 0.25f), new(0.75f, 0.25f), new(1.5f, 0.5f) }
+                .Select(texture.IsOpaqueAt));
+    }
+
+    [Fact]
     public void SortingOrderDecidesWhoGetsThePointer()
     {
         var button = Kit.Button(canvas, "Go", null);
@@ -214,6 +226,26 @@ public sealed class WidgetTests : IDisposable
 
         Assert.Equal("ab<c>", string.Concat(glyphs.Select(glyph => (char)glyph.CodePoint)));
         Assert.Equal([Color.White, new Color(1, 0, 0), Color.White], glyphs.Take(3).Select(glyph => glyph.Color));
+    }
+
+    [Fact]
+    public void ADrawListIsTheSameAsTheLastOnlyUntilATextChangesInPlace()
+    {
+        var text = Kit.Label(canvas, "Text");
+        text.Value = "12";
+        var (shown, next) = (new DrawList(), new DrawList());
+        stage.Game.Draw(shown);
+        stage.Game.Draw(next);
+        Assert.True(next.IsSameAs(shown));
+
+        var changes = new Action[] { () => text.Value = "13", () => text.Color = Color.Black, () => text.HasOutline = true };
+        foreach (var change in changes)
+        {
+            change();
+            stage.Game.Draw(next);
+            Assert.False(next.IsSameAs(shown));
+            (shown, next) = (next, shown);
+        }
     }
 
     [Fact]
