@@ -8,6 +8,7 @@ internal sealed class Campaign : IDisposable
     private const int LevelsBetweenErrands = 2;
     private const int MostTries = 5;
     private const int LateLevels = 3;
+    private const int CommonResonance = 3;
 
     private static readonly Difficulty[] HarderDifficulties = [Difficulty.Heroic, Difficulty.Mythic];
     private static readonly string[] RaisedTeam = ["monster_025", "monster_029", "monster_091", "monster_053"];
@@ -102,32 +103,18 @@ internal sealed class Campaign : IDisposable
         }
     }
 
-    /// <summary>
-    /// The server opens the last levels of mythic, which ask for a raised team: the one that heroic leaves, which has a monster
-    /// short of its stars, must lose at least one of them.
-    /// </summary>
+    /// <summary>The server opens the last levels of mythic, which ask for rare monsters: a team of common ones must lose them.</summary>
     public void LoseLateLevels()
     {
-        var team = adventurer.Team;
-        if (team.TrueForAll(monster => monster.Resonance == monster.MaxResonance))
-        {
-            throw new HarnessException("Heroic leaves a team with all its stars, so the last levels of mythic prove nothing.");
-        }
-
-        var won = new List<MapLevel>();
+        var isCommon = adventurer.Team.TrueForAll(monster => monster.MaxResonance <= CommonResonance);
         foreach (var level in LevelsOn(Difficulty.Mythic).TakeLast(LateLevels))
         {
             game.Edit(player => player.SetFrontier(level.Area, (int)level.Difficulty, level.Index));
             adventurer.Restart();
-            if (adventurer.Fight(level))
+            if (adventurer.Fight(level) && isCommon)
             {
-                won.Add(level);
+                throw new HarnessException($"{level} is too easy: a team of common monsters that cleared heroic wins it.");
             }
-        }
-
-        if (won.Count == LateLevels)
-        {
-            throw new HarnessException($"{string.Join(", ", won)} are too easy: a team short of its stars wins them all.");
         }
     }
 
