@@ -53,10 +53,10 @@ public sealed partial class InventoryManager
 
     public void ToggleCurrentMonsterLock()
     {
-        if (!lockDelay && Monsters.CurrentMonster is not null)
+        if (!lockDelay && Monsters.CurrentMonster is { } monster)
         {
             App.ShowFastLoadScreen();
-            InventoryToggleMonsterLockWithDelegate([], ToggleMonsterLockCallback);
+            InventoryToggleMonsterLockWithDelegate([], reply => ToggleMonsterLockCallback(reply, monster));
         }
     }
 
@@ -179,7 +179,8 @@ public sealed partial class InventoryManager
         profile.bioContent.SetParent((IsCompact ? profile.compactBioContentPanelImage : profile.generalBioContentPanelImage).Node);
     }
 
-    private void ToggleMonsterLockCallback(JsonNode? reply)
+    // The reply is for the monster the request named, which need no longer be the one shown.
+    private void ToggleMonsterLockCallback(JsonNode? reply, PlayerMonsterData monster)
     {
         Audio.PlayTapOpenEffect();
         App.HideFastProgScreen();
@@ -190,12 +191,15 @@ public sealed partial class InventoryManager
             return;
         }
 
-        if (reply.Succeeded() && Monsters.CurrentMonster is { } monster)
+        if (reply.Succeeded())
         {
             var locks = monster.locked == TileTags.No;
             monster.locked = locks ? TileTags.Yes : TileTags.No;
             TileOf(monster)?.ToggleFavoriteMonster(locks);
-            UpdateMonsterLockState(monster.locked);
+            if (Monsters.CurrentMonster == monster)
+            {
+                UpdateMonsterLockState(monster.locked);
+            }
         }
 
         ShowErrorOf(reply);

@@ -84,6 +84,26 @@ public sealed class MonsterListTests : StablesTest
         Assert.False(game.IsShown("MonsterListItem/Lock"));
     }
 
+    [Fact]
+    public void ALockAnsweredAfterTheSelectionMovedOnLocksTheMonsterItWasSentFor()
+    {
+        using var game = Stables(player =>
+        {
+            player.AddMonster(Fox);
+            player.AddMonster(Turtle);
+        });
+        var sent = Selected;
+        var release = game.Network.Hold("/inventory/lock");
+        game.Tap("LockRow/Lock");
+        Monsters.CurrentInstanceId = Listed(game).Single(id => id != sent.id);
+        release();
+        game.Wait(1);
+
+        var stored = game.Stored.Record.Monsters.ToDictionary(monster => monster.Id.ToString(), monster => monster.Locked);
+        Assert.Equal(stored, Listed(game).ToDictionary(id => id, id => Monsters.FindDataWithStringKey(id)!.locked == TileTags.Yes));
+        Assert.True(stored[sent.id]);
+    }
+
     [Theory]
     [InlineData("monster_portraits")]
     [InlineData("rune_icons")]
