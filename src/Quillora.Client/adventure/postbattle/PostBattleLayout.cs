@@ -68,7 +68,8 @@ internal static class PostBattleLayout
             playerMonsterHealingBar = [.. healing.Select(row => row.Bar)],
             healingMonsterTextValueList = [.. healing.Select(row => row.Amount)],
         });
-        Kit.PrimaryButton(canvas, "Continue", "postbattle_continue", manager.OnClickTransitState).Sized(440, 112).At(0, -456);
+        manager.continueButton = Kit.PrimaryButton(canvas, "Continue", "postbattle_continue", manager.OnClickTransitState)
+            .Sized(440, 112).At(0, -456).Node;
     }
 
     private static Gauge[] Four(Func<Gauge> build) => [.. Enumerable.Range(0, PreBattleManager.MAX_MONSTERS).Select(_ => build())];

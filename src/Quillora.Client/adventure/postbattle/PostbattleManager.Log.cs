@@ -56,8 +56,23 @@ public sealed partial class PostbattleManager
         tile.iconElementArr.ElementAtOrDefault(monster.Element)?.Hide();
     }
 
-    private void TweenAndDisplayBattleStats() => Slide(battleResultsPanel, endRectTransform.Position.X).Eased(Ease.InQuad).OnComplete(
-        () => Slide(statsLogPanel.Show(), 0).Eased(Ease.OutQuad).OnComplete(TweenAndDisplayBattleLog));
+    /// <summary>
+    /// Leads from the results to the log, and from the log on. It is away while the pages change and comes back, like
+    /// any control that comes into sight, deaf for a moment: a player who taps on after the results does not skip the
+    /// log unseen.
+    /// </summary>
+    public Node? continueButton;
+
+    private void TweenAndDisplayBattleStats()
+    {
+        continueButton?.Hide();
+        Slide(battleResultsPanel, endRectTransform.Position.X).Eased(Ease.InQuad).OnComplete(
+            () => Slide(statsLogPanel.Show(), 0).Eased(Ease.OutQuad).OnComplete(() =>
+            {
+                continueButton?.Show();
+                TweenAndDisplayBattleLog();
+            }));
+    }
 
     private Tween Slide(Node panel, float x) => Tween.Move(panel, panel.Position with { X = x }, tweenTimer);
 

@@ -60,6 +60,28 @@ public sealed class PostBattleTests
     }
 
     [Fact]
+    public void TapsOnAfterTheResultsDoNotSkipTheLog()
+    {
+        using var game = AfterWin();
+        game.Open(SceneList.POSTBATTLE);
+        game.WaitFor("Continue");
+        var spot = Screen.WorldToScreen(game.Find("Continue").WorldRect.Center);
+        game.Tap("Continue");
+
+        // The same steady beat as the tap that left the results, for as long as the log takes to come in and be seen.
+        for (var beat = 0; beat < 7; beat++)
+        {
+            game.Game.Pointer.Press(spot);
+            game.Game.Pointer.Release(spot);
+            game.Wait(0.15);
+        }
+
+        Assert.Equal(SceneList.POSTBATTLE, game.Scene);
+        Assert.True(game.CanTap("Continue"));
+        Assert.True(game.IsShown("BattleLog"));
+    }
+
+    [Fact]
     public void ShowsTheWinWithoutItsPicturesAndLeavesTheCatalogueAlone()
     {
         using var game = AfterWin();
