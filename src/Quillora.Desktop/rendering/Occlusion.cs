@@ -28,7 +28,7 @@ internal sealed class Occlusion(PatchBatch batch)
                 firstInFront++;
             }
 
-            // Cut as in a frame drawn whole, so that each pixel comes out the same.
+            // Not cut to the area, so that each pixel in it comes out as in a frame drawn whole.
             if (Overlap(patches[i].Visible, area))
             {
                 AddUncovered(patches[i], patches[i].Visible, firstInFront);

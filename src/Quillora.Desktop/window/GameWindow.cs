@@ -25,6 +25,7 @@ internal sealed class GameWindow : IDisplay, IDisposable
 
     // The device frees released textures only as it swaps the buffers, a frame after their release.
     private int swapsOwed;
+
     private string shownScene = "";
     private bool wasNewScene;
 
