@@ -30,11 +30,40 @@ internal sealed class WindowViewer(GameWindow window, string folder) : IViewer
 
     public void Save(Game game, string name)
     {
-        window.Settle();
-        window.PresentChanges(game);
-        var shown = window.ReadBackBuffer();
+        var shown = ShowChanges(game, frames: 1);
         var whole = window.SaveScreenshot(game, Path.Combine(folder, name + ".png"));
         PictureCount++;
+        RequireSame(shown, whole, name);
+    }
+
+    /// <summary>Makes the window larger and then as it was, as a player does, and holds it to the frame drawn whole.</summary>
+    public void Resize(Game game, string name)
+    {
+        var (width, height) = (window.Placement.Width, window.Placement.Height);
+        foreach (var (across, up) in new[] { (width + 160, height + 90), (width, height) })
+        {
+            // A frame shown before, so that the window is drawn in and measured at the size that it leaves.
+            window.PresentChanges(game);
+            window.Resize(game, across, up);
+            // Two frames are swapped in whole at a new size, then one is drawn whole and copied, and one drawn over it.
+            var shown = ShowChanges(game, frames: 4);
+            RequireSame(shown, window.DrawWhole(game), $"{name} at {across}x{up}");
+        }
+    }
+
+    private Pixels ShowChanges(Game game, int frames)
+    {
+        window.Settle();
+        for (var i = 0; i < frames; i++)
+        {
+            window.PresentChanges(game);
+        }
+
+        return window.ReadBackBuffer();
+    }
+
+    private static void RequireSame(Pixels shown, Pixels whole, string name)
+    {
         if (FirstDifference(shown, whole) is { } pixel)
         {
             throw new HarnessException($"At {pixel} the window showed {name} otherwise than the frame drawn whole.");

@@ -26,6 +26,10 @@ internal sealed class GameWindow : IDisplay, IDisposable
     // The device frees released textures only as it swaps the buffers, a frame after their release.
     private int swapsOwed;
 
+    // The window's size at the last swap. The driver fits its buffers to a new size only over swaps, and a copy measured
+    // against another size than theirs reaches outside them: it took two swaps, in the window, before one was right.
+    private Vector2 swappedSize;
+
     private string shownScene = "";
     private bool wasNewScene;
 
@@ -114,9 +118,7 @@ internal sealed class GameWindow : IDisplay, IDisposable
     /// <summary>Shows the current frame, for a caller that steps the game and works its pointer itself.</summary>
     public void Present(Game game)
     {
-        Draw(game);
-        Graphics.Present();
-        keptBox = null;
+        Swap(Draw(game));
     }
 
     /// <summary>Shows the current frame as the game's own loop does, drawing only what changed where it can.</summary>
@@ -129,18 +131,35 @@ internal sealed class GameWindow : IDisplay, IDisposable
     /// <summary>Shows the current frame, drawn whole, writes it to a PNG file and returns it.</summary>
     public Pixels SaveScreenshot(Game game, string path)
     {
-        renderer.Settle();
-        Draw(game);
-        var shown = ReadBackBuffer();
-        Graphics.Present();
-        keptBox = null;
-
+        var shown = DrawWhole(game);
         using var picture = new Texture2D(Graphics, shown.Width, shown.Height);
         picture.SetData(shown.Rgba);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);
         picture.SaveAsPng(file, shown.Width, shown.Height);
         return shown;
+    }
+
+    /// <summary>Shows the current frame, drawn whole, and returns it.</summary>
+    internal Pixels DrawWhole(Game game)
+    {
+        renderer.Settle();
+        var box = Draw(game);
+        var shown = ReadBackBuffer();
+        Swap(box);
+        return shown;
+    }
+
+    /// <summary>Makes the window this size, as a player dragging its edge would.</summary>
+    internal void Resize(Game game, int width, int height)
+    {
+        Sdl.SetWindowSize(host.Window.Handle, width, height);
+        var waited = Stopwatch.StartNew();
+        while (Measure().WindowSize != new Vector2(width, height) && waited.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            input.Pump(game, Measure());
+            Thread.Sleep(10);
+        }
     }
 
     /// <summary>What the back buffer holds: the last frame drawn.</summary>
@@ -227,12 +246,13 @@ internal sealed class GameWindow : IDisplay, IDisposable
         return new Letterbox(screenSize, Vector2.Max(new Vector2(width, height), Vector2.One));
     }
 
-    private void Draw(Game game)
+    private Letterbox Draw(Game game)
     {
         game.Draw(frame);
         var box = Measure();
         Prepare(game, box);
         renderer.Draw(frame, box);
+        return box;
     }
 
     /// <summary>
@@ -243,10 +263,11 @@ internal sealed class GameWindow : IDisplay, IDisposable
     {
         Prepare(game, box);
         var areas = renderer.DrawChanges(list, box, isKept: front is not null && keptBox == box && !isExposed);
+        swapsOwed = box.WindowSize != swappedSize ? 2 : swapsOwed;
         if (front is null || swapsOwed > 0)
         {
-            Graphics.Present();
-            (keptBox, swapsOwed) = (null, Math.Max(swapsOwed - 1, 0));
+            Swap(box);
+            swapsOwed = Math.Max(swapsOwed - 1, 0);
             return;
         }
 
@@ -256,6 +277,12 @@ internal sealed class GameWindow : IDisplay, IDisposable
         }
 
         keptBox = box;
+    }
+
+    private void Swap(Letterbox box)
+    {
+        Graphics.Present();
+        (keptBox, swappedSize) = (null, box.WindowSize);
     }
 
     private void Prepare(Game game, Letterbox box)
