@@ -76,6 +76,7 @@ internal static class Program
                 Viewer = viewer,
             });
             PlayOrPictureFailure(chapter, game, viewer);
+            viewer.Resize(game.Game, chapter.Name);
         }
         catch (HarnessException failure)
         {

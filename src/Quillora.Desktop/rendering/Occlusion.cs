@@ -8,8 +8,8 @@ internal sealed class Occlusion(PatchBatch batch)
 
     private readonly List<(int Index, Rect Area)> covers = [];
 
-    /// <summary>Adds what can be seen of the patches, which go from back to front, to the batch.</summary>
-    public void AddVisible(ReadOnlySpan<Patch> patches)
+    /// <summary>Adds what can be seen of the patches, which go from back to front, to the batch, where they reach an area.</summary>
+    public void AddVisible(ReadOnlySpan<Patch> patches, Rect area)
     {
         covers.Clear();
         for (var i = 0; i < patches.Length; i++)
@@ -28,7 +28,11 @@ internal sealed class Occlusion(PatchBatch batch)
                 firstInFront++;
             }
 
-            AddUncovered(patches[i], patches[i].Visible, firstInFront);
+            // Not cut to the area, so that each pixel in it comes out as in a frame drawn whole.
+            if (Overlap(patches[i].Visible, area))
+            {
+                AddUncovered(patches[i], patches[i].Visible, firstInFront);
+            }
         }
     }
 

@@ -19,11 +19,13 @@ internal sealed class PatchBatch(GraphicsDevice graphics) : IDisposable
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private (Sheet Sheet, Rect Clip, bool Blends, bool Filters) state;
     private Rect window;
+    private Rect drawn;
     private int count;
 
-    public void Begin(Rect windowArea)
+    /// <summary>Starts a batch that draws in one area of the window, perhaps all of it.</summary>
+    public void Begin(Rect windowArea, Rect area)
     {
-        window = windowArea;
+        (window, drawn) = (windowArea, area);
         graphics.RasterizerState = clipping;
         graphics.DepthStencilState = DepthStencilState.None;
         effect.CurrentTechnique.Passes[0].Apply();
@@ -31,9 +33,14 @@ internal sealed class PatchBatch(GraphicsDevice graphics) : IDisposable
 
     public void Add(in Patch patch)
     {
+        if (patch.Visible.Intersect(drawn).IsEmpty)
+        {
+            return;
+        }
+
         var isSmall = Patch.AreaOf(patch.Visible) < SmallestSpecial;
         var needsClip = Patch.Snap(patch.Corners.Bounds).Intersect(window) != patch.Visible;
-        var wanted = (patch.Sheet, needsClip ? patch.Clip : window, isSmall || !patch.IsOpaque, isSmall || !patch.IsFlat);
+        var wanted = (patch.Sheet, (needsClip ? patch.Clip : window).Intersect(drawn), isSmall || !patch.IsOpaque, isSmall || !patch.IsFlat);
         if (count == Capacity || wanted != state)
         {
             Flush();

@@ -22,7 +22,10 @@ internal sealed class Renderer : IDisposable
     private readonly PatchBatch batch;
     private readonly Occlusion occlusion;
     private readonly List<Patch> patches = [];
+    private readonly Damage<Patch> damage = new(patch => patch.Visible);
+    private readonly Rect[] wholeWindow = new Rect[1];
     private (Texture? Texture, int Halvings) lastPicture;
+    private Color lastBackground;
 
     public Renderer(GraphicsDevice graphics)
     {
@@ -42,20 +45,45 @@ internal sealed class Renderer : IDisposable
     /// <summary>Makes the next frame a still one, in which no text counts as moving.</summary>
     public void Settle() => texts.Settle();
 
+    /// <summary>Draws a frame whole.</summary>
     public void Draw(DrawList list, Letterbox box)
     {
+        damage.Forget();
         Collect(list, box.ScreenToWindow);
-        Submit(new Rect(0, 0, box.WindowSize.X, box.WindowSize.Y), list.Background);
+        wholeWindow[0] = new Rect(0, 0, box.WindowSize.X, box.WindowSize.Y);
+        DrawIn(wholeWindow, list.Background);
     }
 
-    /// <summary>Lets go of the textures that are no longer needed. Call it before each frame.</summary>
-    public void SweepIfDue(bool isNewScene)
+    /// <summary>
+    /// Draws only the pixels in which a frame differs from the last one drawn here, when the target still holds that
+    /// one, and returns where it drew; otherwise the whole frame.
+    /// </summary>
+    public ReadOnlySpan<Rect> DrawChanges(DrawList list, Letterbox box, bool isKept)
     {
-        if (atlas.SweepIfDue(isNewScene))
+        if (!isKept || list.Background != lastBackground)
         {
-            pictures.Sweep();
-            glyphs.Sweep();
+            damage.Forget();
         }
+
+        lastBackground = list.Background;
+        Collect(list, box.ScreenToWindow);
+        wholeWindow[0] = new Rect(0, 0, box.WindowSize.X, box.WindowSize.Y);
+        var areas = damage.Compare(CollectionsMarshal.AsSpan(patches), wholeWindow[0]) ? damage.Areas : wholeWindow;
+        DrawIn(areas, list.Background);
+        return areas;
+    }
+
+    /// <summary>Lets go of the textures that are no longer needed, and tells whether it did. Call it before each frame.</summary>
+    public bool SweepIfDue(bool isNewScene)
+    {
+        if (!atlas.SweepIfDue(isNewScene))
+        {
+            return false;
+        }
+
+        pictures.Sweep();
+        glyphs.Sweep();
+        return true;
     }
 
     public void Dispose()
@@ -146,25 +174,48 @@ internal sealed class Renderer : IDisposable
         return (int)Math.Clamp(MathF.Ceiling(MathF.Log2(Math.Max(across, up) / MaxTexelsPerPixel)), 0, Picture.MaxHalvings);
     }
 
-    private void Submit(Rect window, Color background)
+    private void DrawIn(ReadOnlySpan<Rect> areas, Color background)
+    {
+        foreach (ref readonly var patch in CollectionsMarshal.AsSpan(patches))
+        {
+            // Also when hidden or left as it was, or it would be released and loaded again by turns.
+            patch.Sheet.WasDrawn = true;
+        }
+
+        var window = wholeWindow[0];
+        graphics.Viewport = new Viewport(0, 0, (int)window.Width, (int)window.Height);
+        foreach (var area in areas)
+        {
+            Submit(window, area, background);
+        }
+    }
+
+    // Draws the part of the frame that lies in an area of the window.
+    private void Submit(Rect window, Rect area, Color background)
     {
         var all = CollectionsMarshal.AsSpan(patches);
         var isCovered = false;
         foreach (ref readonly var patch in all)
         {
-            // Also when hidden, or it would be released and loaded again by turns.
-            patch.Sheet.WasDrawn = true;
-            isCovered |= patch.Solid == window;
+            isCovered |= patch.Solid.Intersect(area) == area;
         }
 
-        graphics.Viewport = new Viewport(0, 0, (int)window.Width, (int)window.Height);
-        if (!isCovered)
+        // The device clears the whole window, whatever the scissor; a part is painted over.
+        var tint = Patch.TintOf(background.WithAlpha(1));
+        if (!isCovered && area == window)
         {
-            graphics.Clear(Patch.TintOf(background.WithAlpha(1)));
+            graphics.Clear(tint);
         }
 
-        batch.Begin(window);
-        occlusion.AddVisible(all);
+        batch.Begin(window, area);
+        if (!isCovered && area != window)
+        {
+            var (slot, _) = pictures.Of(Texture.White).Get(0, asSilhouette: false);
+            slot.Sheet.WasDrawn = true;
+            batch.Add(new Patch(slot.Sheet, Quad.Of(area), slot.Locate(Quad.Of(Rect.Unit)), tint, area) { IsFlat = true, Solid = area });
+        }
+
+        occlusion.AddVisible(all, area);
         batch.Flush();
     }
 }

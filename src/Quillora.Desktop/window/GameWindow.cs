@@ -13,11 +13,23 @@ internal sealed class GameWindow : IDisplay, IDisposable
     private readonly bool verticalSync;
     private readonly Xna.Game host;
     private readonly Renderer renderer;
+    private readonly FrontBuffer? front;
     private readonly WindowInput input = new();
     private DrawList frame = new();
     private DrawList lastFrame = new();
     private Letterbox lastBox;
     private int repeats;
+
+    // The window whose last frame the back buffer still holds, when frames are shown through the front buffer.
+    private Letterbox? keptBox;
+
+    // The device frees released textures only as it swaps the buffers, a frame after their release.
+    private int swapsOwed;
+
+    // The window's size at the last swap. The driver fits its buffers to a new size only over swaps, and a copy measured
+    // against another size than theirs reaches outside them: it took two swaps, in the window, before one was right.
+    private Vector2 swappedSize;
+
     private string shownScene = "";
     private bool wasNewScene;
 
@@ -33,6 +45,7 @@ internal sealed class GameWindow : IDisplay, IDisposable
         Placement = placement?.Within(screenWidth, screenHeight) ?? new WindowPlacement(width, height, IsMaximised: false);
         host = OpenHost(Placement, new Vector2(width, height) / 4, verticalSync);
         renderer = new Renderer(Graphics);
+        front = FrontBuffer.OfCurrentContext();
     }
 
     /// <summary>The window's size and state as last seen, to be kept for the next start.</summary>
@@ -93,38 +106,73 @@ internal sealed class GameWindow : IDisplay, IDisposable
     {
         var box = Measure();
         game.Draw(frame);
-        repeats = box == lastBox && !input.WasExposed && frame.IsSameAs(lastFrame) ? repeats + 1 : 0;
+        var isExposed = input.WasExposed;
+        repeats = box == lastBox && !isExposed && frame.IsSameAs(lastFrame) ? repeats + 1 : 0;
         (frame, lastFrame, lastBox, input.WasExposed) = (lastFrame, frame, box, false);
-        if (repeats < 2)
+        if (repeats < 2 || swapsOwed > 0)
         {
-            Show(game, lastFrame, box);
-            Graphics.Present();
+            ShowChanges(game, lastFrame, box, isExposed);
         }
     }
 
     /// <summary>Shows the current frame, for a caller that steps the game and works its pointer itself.</summary>
     public void Present(Game game)
     {
-        Draw(game);
-        Graphics.Present();
+        Swap(Draw(game));
     }
 
-    /// <summary>Shows the current frame and writes it to a PNG file.</summary>
-    public void SaveScreenshot(Game game, string path)
+    /// <summary>Shows the current frame as the game's own loop does, drawing only what changed where it can.</summary>
+    internal void PresentChanges(Game game)
     {
-        renderer.Settle();
-        Draw(game);
-        var (width, height) = (Graphics.PresentationParameters.BackBufferWidth, Graphics.PresentationParameters.BackBufferHeight);
-        var rgba = new byte[width * height * 4];
-        Graphics.GetBackBufferData(rgba);
-        Graphics.Present();
+        game.Draw(frame);
+        ShowChanges(game, frame, Measure(), isExposed: false);
+    }
 
-        using var picture = new Texture2D(Graphics, width, height);
-        picture.SetData(rgba);
+    /// <summary>Shows the current frame, drawn whole, writes it to a PNG file and returns it.</summary>
+    public Pixels SaveScreenshot(Game game, string path)
+    {
+        var shown = DrawWhole(game);
+        using var picture = new Texture2D(Graphics, shown.Width, shown.Height);
+        picture.SetData(shown.Rgba);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);
-        picture.SaveAsPng(file, width, height);
+        picture.SaveAsPng(file, shown.Width, shown.Height);
+        return shown;
     }
+
+    /// <summary>Shows the current frame, drawn whole, and returns it.</summary>
+    internal Pixels DrawWhole(Game game)
+    {
+        renderer.Settle();
+        var box = Draw(game);
+        var shown = ReadBackBuffer();
+        Swap(box);
+        return shown;
+    }
+
+    /// <summary>Makes the window this size, as a player dragging its edge would.</summary>
+    internal void Resize(Game game, int width, int height)
+    {
+        Sdl.SetWindowSize(host.Window.Handle, width, height);
+        var waited = Stopwatch.StartNew();
+        while (Measure().WindowSize != new Vector2(width, height) && waited.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            input.Pump(game, Measure());
+            Thread.Sleep(10);
+        }
+    }
+
+    /// <summary>What the back buffer holds: the last frame drawn.</summary>
+    internal Pixels ReadBackBuffer()
+    {
+        var (width, height) = (Graphics.PresentationParameters.BackBufferWidth, Graphics.PresentationParameters.BackBufferHeight);
+        var shown = new Pixels(width, height, new byte[width * height * 4]);
+        Graphics.GetBackBufferData(shown.Rgba);
+        return shown;
+    }
+
+    /// <summary>Makes the next frame a still one, in which no text counts as moving.</summary>
+    internal void Settle() => renderer.Settle();
 
     public Pixels Capture(DrawList list)
     {
@@ -133,6 +181,7 @@ internal sealed class GameWindow : IDisplay, IDisposable
         Graphics.SetRenderTarget(target);
         renderer.Settle();
         renderer.Draw(list, new Letterbox(screenSize, screenSize));
+        (keptBox, swapsOwed) = (null, 2);
         renderer.Settle();
         Graphics.SetRenderTarget(null);
         var pixels = new Pixels(width, height, new byte[width * height * 4]);
@@ -197,18 +246,51 @@ internal sealed class GameWindow : IDisplay, IDisposable
         return new Letterbox(screenSize, Vector2.Max(new Vector2(width, height), Vector2.One));
     }
 
-    private void Draw(Game game)
+    private Letterbox Draw(Game game)
     {
         game.Draw(frame);
-        Show(game, frame, Measure());
+        var box = Measure();
+        Prepare(game, box);
+        renderer.Draw(frame, box);
+        return box;
     }
 
-    private void Show(Game game, DrawList list, Letterbox box)
+    /// <summary>
+    /// Draws and shows a frame. Through the front buffer, that is only what changed since the last one, which the back
+    /// buffer still holds; the copy leaves it so.
+    /// </summary>
+    private void ShowChanges(Game game, DrawList list, Letterbox box, bool isExposed)
+    {
+        Prepare(game, box);
+        var areas = renderer.DrawChanges(list, box, isKept: front is not null && keptBox == box && !isExposed);
+        swapsOwed = box.WindowSize != swappedSize ? 2 : swapsOwed;
+        if (front is null || swapsOwed > 0)
+        {
+            Swap(box);
+            swapsOwed = Math.Max(swapsOwed - 1, 0);
+            return;
+        }
+
+        foreach (var area in areas)
+        {
+            front.Show(area, (int)box.WindowSize.Y);
+        }
+
+        keptBox = box;
+    }
+
+    private void Swap(Letterbox box)
+    {
+        Graphics.Present();
+        (keptBox, swappedSize) = (null, box.WindowSize);
+    }
+
+    private void Prepare(Game game, Letterbox box)
     {
         Graphics.PresentationParameters.BackBufferWidth = (int)box.WindowSize.X;
         Graphics.PresentationParameters.BackBufferHeight = (int)box.WindowSize.Y;
         var isNewScene = game.Scenes.ActiveName != shownScene;
-        renderer.SweepIfDue(isNewScene);
+        swapsOwed = renderer.SweepIfDue(isNewScene) ? 2 : swapsOwed;
         if (wasNewScene)
         {
             // The renderer has now let go of the last scene's large pictures too.
@@ -216,6 +298,5 @@ internal sealed class GameWindow : IDisplay, IDisposable
         }
 
         (shownScene, wasNewScene) = (game.Scenes.ActiveName, isNewScene);
-        renderer.Draw(list, box);
     }
 }

@@ -62,6 +62,9 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
     public static partial void GetWindowSize(nint window, out int width, out int height);
 
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    public static partial void SetWindowSize(nint window, int width, int height);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(nint window);
 
