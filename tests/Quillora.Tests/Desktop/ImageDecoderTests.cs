@@ -17,6 +17,11 @@ public sealed class ImageDecoderTests
         Assert.All([0, 4, 20, 60, png.Length / 2], length => Assert.Null(decoder.Decode(png[..length])));
         Assert.Null(decoder.Decode("<html>Not found</html>"u8.ToArray()));
         Assert.Null(decoder.Decode([0xff, 0xd8, 0xff, 0xe0, 0, 0]));
+
+        // The chunk after the header claims more than 2 GiB, which reads as a step backwards.
+        var backwards = (byte[])png.Clone();
+        backwards[33] = 0x80;
+        Assert.Null(decoder.Decode(backwards));
     }
 
     [Theory]
