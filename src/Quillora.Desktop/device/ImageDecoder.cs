@@ -33,7 +33,8 @@ internal sealed class ImageDecoder : IImageDecoder
             var texels = StbImage.stbi__load_and_postprocess_8bit(source, &width, &height, &channels, Rgba);
             return texels is null ? null : new Bitmap(width, height, (nint)texels);
         }
-        catch (InvalidOperationException)
+        // A damaged chunk's length can also send the reader back past the start of the file.
+        catch (Exception failure) when (failure is InvalidOperationException or IOException)
         {
             return null;
         }

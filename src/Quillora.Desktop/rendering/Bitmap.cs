@@ -37,7 +37,9 @@ internal sealed unsafe class Bitmap(int width, int height, nint memory) : IDispo
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Bitmap From(Texture texture)
     {
-        var bitmap = (texture.File is { } file ? ImageDecoder.DecodeBitmap(file) : null) ?? CopyOf(texture.ReadPixels());
+        var bitmap = (texture.TakePrefetched() is { } decoded ? CopyOf(decoded) : null)
+            ?? (texture.File is { } file ? ImageDecoder.DecodeBitmap(file) : null)
+            ?? CopyOf(texture.ReadPixels());
         foreach (ref var texel in bitmap.Texels)
         {
             if (texel >> 24 is < byte.MaxValue and var alpha)

@@ -53,9 +53,13 @@ internal sealed record WindowPlacement(int Width, int Height, bool IsMaximised)
     public WindowPlacement Within(int width, int height) =>
         width <= 0 || height <= 0 ? this : this with { Width = Math.Min(Width, width), Height = Math.Min(Height, height) };
 
-    /// <summary>The placement after the window has been seen at a size and in a state.</summary>
+    /// <summary>
+    /// The placement after the window has been seen at a size and in a state. It is looked at every frame, so the same
+    /// placement comes back, not an equal new one, while nothing changes.
+    /// </summary>
     public WindowPlacement Follow(int width, int height, WindowState state) =>
         (state & (WindowState.Fullscreen | WindowState.Minimised)) != 0 ? this
-        : state.HasFlag(WindowState.Maximised) ? this with { IsMaximised = true }
+        : (state & WindowState.Maximised) != 0 ? (IsMaximised ? this : this with { IsMaximised = true })
+        : (Width, Height, IsMaximised) == (width, height, false) ? this
         : new WindowPlacement(width, height, IsMaximised: false);
 }

@@ -5,6 +5,7 @@ public sealed class Texture
 {
     private readonly Pixels? pixels;
     private (int Width, int Height, byte[] Alpha)? hitMask;
+    private Task<Pixels?>? prefetch;
 
     public Texture(Pixels pixels)
     {
@@ -31,6 +32,37 @@ public sealed class Texture
     /// <summary>The texture in a PNG or JPEG file, or null when the bytes are unreadable.</summary>
     public static Texture? TryDecode(byte[] file) =>
         Game.Current.Device.ImageDecoder.Decode(file) is { } pixels ? new Texture(pixels) : null;
+
+    /// <summary>Whether a <see cref="Prefetch"/> runs or has pixels that nobody has taken yet.</summary>
+    public bool IsPrefetched => prefetch is not null;
+
+    /// <summary>
+    /// Starts decoding the file on another thread, for a picture that is soon to be drawn for the first time: a large
+    /// one takes longer to decode than a frame lasts. The pixels are held until they are taken or forgotten.
+    /// </summary>
+    public void Prefetch()
+    {
+        if (File is { } file && prefetch is null)
+        {
+            var decoder = Game.Current.Device.ImageDecoder;
+            prefetch = Task.Run(() => decoder.Decode(file));
+        }
+    }
+
+    /// <summary>The pixels that <see cref="Prefetch"/> has decoded, once; null while it runs.</summary>
+    public Pixels? TakePrefetched()
+    {
+        if (prefetch is not { IsCompleted: true } done)
+        {
+            return null;
+        }
+
+        prefetch = null;
+        return done.IsCompletedSuccessfully ? done.Result : null;
+    }
+
+    /// <summary>Lets go of what <see cref="Prefetch"/> decoded, for a picture that has not been drawn after all.</summary>
+    public void ForgetPrefetched() => prefetch = null;
 
     /// <summary>Decodes the picture if need be; the result is not kept. An unreadable file gives one clear pixel.</summary>
     public Pixels ReadPixels() => pixels ?? Game.Current.Device.ImageDecoder.Decode(File!) ?? new Pixels(1, 1, new byte[4]);

@@ -19,6 +19,9 @@ public sealed class ParticleEmitter(EmitterSettings settings) : Graphic
     /// <summary>Seconds from the start until the last particle of a single run is gone, at the latest.</summary>
     public float TotalDuration => settings.Delay + settings.Duration + settings.Lifetime.Max;
 
+    /// <summary>The particles' picture.</summary>
+    public Sprite? Sprite => settings.Sprite;
+
     /// <summary>Starts from the beginning.</summary>
     public void Activate()
     {

@@ -92,6 +92,25 @@ public sealed class WindowTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 0u)]
+    [InlineData(1600, 900, (uint)WindowPlacement.WindowState.Maximised)]
+    [InlineData(0, 0, (uint)WindowPlacement.WindowState.Minimised)]
+    public void AWindowSeenAsItWasLeftKeepsItsPlacementWithoutAllocating(int width, int height, uint state)
+    {
+        var placement = new WindowPlacement(1280, 720, IsMaximised: false)
+            .Follow(width, height, (WindowPlacement.WindowState)state);
+        placement.Follow(width, height, (WindowPlacement.WindowState)state);
+
+        // The window asks every frame, and an idle frame allocates nothing.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = placement.Follow(width, height, (WindowPlacement.WindowState)state);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(placement, again);
+        Assert.Equal(0, allocated);
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("{ \"width\": ")]
     [InlineData("{ \"width\": 0, \"height\": 720, \"isMaximised\": false }")]

@@ -5,6 +5,7 @@ using Quillora.Harness;
 namespace Quillora.Tests.Engine;
 
 /// <summary>JSON, the bundle cache and web addresses.</summary>
+[Collection(nameof(DataTests))]
 public sealed class DataTests : IDisposable
 {
     private const string Address = "http://127.0.0.1:1/Android/icons";
@@ -67,9 +68,24 @@ public sealed class DataTests : IDisposable
     {
         stage.Network.Replace("", new Reply(_ => Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(BundleFile) })));
         var held = Directory.CreateDirectory(Path.Combine(stage.DataFolder, "bundles", "icons", "3")).FullName;
-        using var release = new Timer(_ => Directory.Delete(held), null, freedSoon ? 150 : Timeout.Infinite, Timeout.Infinite);
+
+        // The other program lets go on a thread of its own, which a busy pool of threads cannot hold up past the retries.
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(150);
+            Directory.Delete(held);
+        });
+        if (freedSoon)
+        {
+            release.Start();
+        }
 
         var transfer = Fetch("icons");
+        if (freedSoon)
+        {
+            release.Join();
+        }
+
         Assert.Equal(freedSoon, transfer.Error is null);
         Assert.Equal(freedSoon, File.Exists(held));
     }
@@ -104,3 +120,7 @@ public sealed class DataTests : IDisposable
         public int computed = 0;
     }
 }
+
+/// <summary>A held file is let go after a pause in real time, which tests running beside these would stretch.</summary>
+[CollectionDefinition(nameof(DataTests), DisableParallelization = true)]
+public sealed class DataCollection;

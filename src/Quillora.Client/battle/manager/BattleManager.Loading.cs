@@ -15,6 +15,8 @@ public partial class BattleManager
     public Template? ultiAnimationTemplate;
     public Template? enemyUltiAnimationTemplate;
 
+    // Decoded ahead of their first drawing, and let go when the battle closes if they never were drawn.
+    private readonly HashSet<Texture> prefetchedPictures = [];
     private int loadedBattleMonsterCount;
     private int averageEnemyLevel;
     private int averagePlayerLevel;
@@ -36,7 +38,7 @@ public partial class BattleManager
         _ => null,
     };
 
-    private static void InitSkill(BattleMonster battleMonster, Bundle skills, string fallbackEffect)
+    private void InitSkill(BattleMonster battleMonster, Bundle skills, string fallbackEffect)
     {
         var name = battleMonster.ActiveSkillName;
         if (skills.LoadTemplate(skills.Contains(name) ? name : fallbackEffect) is { } effect)
@@ -45,6 +47,11 @@ public partial class BattleManager
         }
 
         InitSkillCasting(battleMonster, skills);
+        foreach (var picture in battleMonster.SkillPictures())
+        {
+            picture.Prefetch();
+            prefetchedPictures.Add(picture);
+        }
     }
 
     private static void InitSkillCasting(BattleMonster battleMonster, Bundle currentAssetBundle)

@@ -56,6 +56,11 @@ public partial class BattleManager(BattleView view) : SceneController
         Pools.FreeAllObject(view.battleStatusTemplate, isDestroy: true);
         Pools.FreeAllObject(ultiAnimationTemplate, isDestroy: true);
         Pools.FreeAllObject(enemyUltiAnimationTemplate, isDestroy: true);
+        foreach (var picture in prefetchedPictures)
+        {
+            picture.ForgetPrefetched();
+        }
+
         Time.Scale = 1;
     }
 

@@ -76,6 +76,21 @@ public abstract partial class BattleMonster
         }
     }
 
+    /// <summary>
+    /// The pictures of the skill's effects and banner, to be decoded while the battle opens, so that the first cast does
+    /// not stall the battle for a frame or two.
+    /// </summary>
+    public IEnumerable<Texture> SkillPictures()
+    {
+        BattleSkill?[] effects = [.. battleSkillInstances, battleSkillCastingAnimation, battleSkillSpecialCastingAnimation];
+        return effects.OfType<BattleSkill>()
+            .SelectMany(effect => effect.Node.AllInChildren<ParticleEmitter>(includeHidden: true))
+            .Select(emitter => emitter.Sprite?.Texture)
+            .Append(ultiSprite?.Texture)
+            .OfType<Texture>()
+            .Distinct();
+    }
+
     public void SetupCastingAnimations(Template castingAnimation, Template specialCastingAnimation)
     {
         battleSkillCastingAnimation = CreateEffect(castingAnimation, null);

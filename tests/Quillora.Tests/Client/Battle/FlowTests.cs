@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Quillora.Client.Battle;
 using Quillora.Client.Frame;
+using Quillora.Desktop;
 using Quillora.Harness;
 using static Quillora.Client.Battle.BattleMonster.ATTRIBUTES;
 using static Quillora.Client.Frame.Services;
@@ -226,6 +228,35 @@ public sealed class FlowTests : BattleTest
         Assert.Empty(Game.Network.SentTo("/battle/end"));
         Game.BreakBundle("battle_map_greenwood");
         Assert.Null(Start(one, one).view.battleMapImage.Sprite);
+    }
+
+    [Fact]
+    public void TheSkillsPicturesAreDecodedWhileTheBattleOpensAndLetGoWhenItCloses()
+    {
+        var battle = Start([new("monster_027", 30, 3), new("monster_029", 30, 5)], [new("monster_091", 30, 5)]);
+        var pictures = battle.playerMonsters.Cast<BattleMonster>().Concat(battle.enemyMonsters)
+            .Where(monster => monster.Node.IsShown)
+            .SelectMany(monster => monster.SkillPictures())
+            .ToList();
+
+        Assert.Contains(pictures, picture => picture.Width >= 512);
+        Assert.All(pictures, picture => Assert.True(picture.IsPrefetched));
+
+        // The renderer takes the pixels at the first drawing, once.
+        var first = pictures[0];
+        Pixels? taken = null;
+        for (var waited = Stopwatch.StartNew(); taken is null && waited.Elapsed.TotalSeconds < 10; Thread.Sleep(1))
+        {
+            taken = first.TakePrefetched();
+        }
+
+        Assert.Equal(new ImageDecoder().Decode(first.File!)!.Rgba, taken!.Rgba);
+        Assert.Null(first.TakePrefetched());
+
+        Game.Tap("Retreat");
+        Game.Tap("Prompt/Yes");
+        Game.WaitForScene(SceneList.MAP);
+        Assert.All(pictures, picture => Assert.False(picture.IsPrefetched));
     }
 
     [Fact]
