@@ -15,7 +15,10 @@ internal sealed partial class Adventurer
 
     public int Battles { get; private set; }
 
-    public int Defeats { get; private set; }
+    public int Defeats => Lost.Count;
+
+    /// <summary>The levels lost, one entry for each defeat.</summary>
+    public List<MapLevel> Lost { get; } = [];
 
     /// <summary>The time spent waiting for energy.</summary>
     public TimeSpan Waited { get; private set; }
@@ -41,7 +44,11 @@ internal sealed partial class Adventurer
 
         Reach(SceneList.MAP);
         Battles++;
-        Defeats += hasWon ? 0 : 1;
+        if (!hasWon)
+        {
+            Lost.Add(level);
+        }
+
         return hasWon;
     }
 

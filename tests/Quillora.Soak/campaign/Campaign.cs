@@ -9,6 +9,7 @@ internal sealed class Campaign : IDisposable
     private const int MostTries = 5;
     private const int LateLevels = 3;
     private const int CommonResonance = 3;
+    private const int FullResonance = 5;
 
     private static readonly Difficulty[] HarderDifficulties = [Difficulty.Heroic, Difficulty.Mythic];
     private static readonly string[] RaisedTeam = ["monster_025", "monster_029", "monster_091", "monster_053"];
@@ -91,7 +92,7 @@ internal sealed class Campaign : IDisposable
             }
             else if (wins.Count < LevelsWonAtOnce || lost == MostTries)
             {
-                throw new HarnessException($"{level} is too hard: {lost} tries are lost, {adventurer.Defeats} in all.");
+                throw new HarnessException($"{level} is too hard: {lost} tries are lost, {adventurer.Defeats} in all; {TeamLine()}");
             }
             else
             {
@@ -103,18 +104,35 @@ internal sealed class Campaign : IDisposable
         }
     }
 
-    /// <summary>The server opens the last levels of mythic, which ask for rare monsters: a team of common ones must lose them.</summary>
+    /// <summary>
+    /// The server opens the last levels of mythic, which ask for a team raised to five stars. The team that heroic leaves is
+    /// short of them: if it is of common monsters it must lose every one of these levels, and if it has rare ones, at least one.
+    /// </summary>
     public void LoseLateLevels()
     {
-        var isCommon = adventurer.Team.TrueForAll(monster => monster.MaxResonance <= CommonResonance);
-        foreach (var level in LevelsOn(Difficulty.Mythic).TakeLast(LateLevels))
+        var team = adventurer.Team;
+        if (team.TrueForAll(monster => monster.Resonance == FullResonance))
+        {
+            throw new HarnessException($"Heroic leaves a team with all five stars, so the last levels of mythic prove nothing; {TeamLine()}");
+        }
+
+        var isCommon = team.TrueForAll(monster => monster.MaxResonance <= CommonResonance);
+        var levels = LevelsOn(Difficulty.Mythic).TakeLast(LateLevels).ToList();
+        var won = new List<MapLevel>();
+        foreach (var level in levels)
         {
             game.Edit(player => player.SetFrontier(level.Area, (int)level.Difficulty, level.Index));
             adventurer.Restart();
-            if (adventurer.Fight(level) && isCommon)
+            if (adventurer.Fight(level))
             {
-                throw new HarnessException($"{level} is too easy: a team of common monsters that cleared heroic wins it.");
+                won.Add(level);
             }
+        }
+
+        if (won.Count > 0 && (isCommon || won.Count == levels.Count))
+        {
+            var who = isCommon ? "a team of common monsters" : "a team short of five stars";
+            throw new HarnessException($"{string.Join(", ", won)}: won by {who}; {TeamLine()}");
         }
     }
 
@@ -137,13 +155,18 @@ internal sealed class Campaign : IDisposable
     {
         var (battles, defeats, waited, start) = (adventurer.Battles, adventurer.Defeats, adventurer.Waited, game.Clock.GetUtcNow());
         play();
-        var team = adventurer.Team.Select(monster => $"{monster.Name} {monster.Level}/{monster.Resonance}");
+        var lost = adventurer.Lost.Skip(defeats).CountBy(level => level).Select(entry => $"{entry.Key} x{entry.Value}");
         return $"{name,-12} {adventurer.Battles - battles,2} battles, {adventurer.Defeats - defeats} lost, "
             + $"{(game.Clock.GetUtcNow() - start).TotalMinutes:0} min ({(adventurer.Waited - waited).TotalMinutes:0} waiting); "
-            + $"player level {Services.Player.Level}; level/stars {string.Join(", ", team)}";
+            + TeamLine()
+            + (adventurer.Defeats > defeats ? $"; lost {string.Join(", ", lost)}" : "");
     }
 
     public void Dispose() => game.Dispose();
+
+    private string TeamLine() =>
+        $"player level {Services.Player.Level}; level/stars "
+        + string.Join(", ", adventurer.Team.Select(monster => $"{monster.Name} {monster.Level}/{monster.Resonance}"));
 
     private static void ReplaceTeam(Player player)
     {
