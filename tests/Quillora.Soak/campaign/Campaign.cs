@@ -8,6 +8,7 @@ internal sealed class Campaign : IDisposable
     private const int LevelsBetweenErrands = 2;
     private const int MostTries = 5;
     private const int LateLevels = 3;
+    private const int LateTries = 2;
     private const int CommonResonance = 3;
     private const int FullResonance = 5;
 
@@ -105,8 +106,9 @@ internal sealed class Campaign : IDisposable
     }
 
     /// <summary>
-    /// The server opens the last levels of mythic, which ask for a team raised to five stars. The team that heroic leaves is
-    /// short of them: if it is of common monsters it must lose every one of these levels, and if it has rare ones, at least one.
+    /// The server opens the last levels of mythic, which ask for a team raised to five stars, and the team that heroic leaves,
+    /// short of them, plays each <see cref="LateTries"/> times on its own strength, without potions. A team of common
+    /// monsters must lose every try, and one with rare monsters at least one.
     /// </summary>
     public void LoseLateLevels()
     {
@@ -117,22 +119,22 @@ internal sealed class Campaign : IDisposable
         }
 
         var isCommon = team.TrueForAll(monster => monster.MaxResonance <= CommonResonance);
-        var levels = LevelsOn(Difficulty.Mythic).TakeLast(LateLevels).ToList();
-        var won = new List<MapLevel>();
-        foreach (var level in levels)
+        var wins = new Dictionary<MapLevel, int>();
+        adventurer.TakesPotions = false;
+        foreach (var level in LevelsOn(Difficulty.Mythic).TakeLast(LateLevels))
         {
             game.Edit(player => player.SetFrontier(level.Area, (int)level.Difficulty, level.Index));
             adventurer.Restart();
-            if (adventurer.Fight(level))
-            {
-                won.Add(level);
-            }
+            wins[level] = Enumerable.Range(0, LateTries).Count(_ => adventurer.Fight(level));
         }
 
-        if (won.Count > 0 && (isCommon || won.Count == levels.Count))
+        adventurer.TakesPotions = true;
+        var won = wins.Values.Sum();
+        if (won > 0 && (isCommon || won == LateLevels * LateTries))
         {
             var who = isCommon ? "a team of common monsters" : "a team short of five stars";
-            throw new HarnessException($"{string.Join(", ", won)}: won by {who}; {TeamLine()}");
+            var tally = string.Join(", ", wins.Select(entry => $"{entry.Key} {entry.Value} of {LateTries}"));
+            throw new HarnessException($"Won without potions by {who}: {tally}; {TeamLine()}");
         }
     }
 
