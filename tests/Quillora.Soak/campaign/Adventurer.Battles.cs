@@ -15,7 +15,13 @@ internal sealed partial class Adventurer
 
     public int Battles { get; private set; }
 
-    public int Defeats { get; private set; }
+    public int Defeats => Lost.Count;
+
+    /// <summary>The levels lost, one entry for each defeat.</summary>
+    public List<MapLevel> Lost { get; } = [];
+
+    /// <summary>Whether it hands out health potions in battle.</summary>
+    public bool TakesPotions { get; set; } = true;
 
     /// <summary>The time spent waiting for energy.</summary>
     public TimeSpan Waited { get; private set; }
@@ -41,7 +47,11 @@ internal sealed partial class Adventurer
 
         Reach(SceneList.MAP);
         Battles++;
-        Defeats += hasWon ? 0 : 1;
+        if (!hasWon)
+        {
+            Lost.Add(level);
+        }
+
         return hasWon;
     }
 
@@ -117,7 +127,8 @@ internal sealed partial class Adventurer
 
     private bool OfferPotion(BattleManager battle)
     {
-        var isDue = battle is { IsFinalized: false, state: BattleManager.STATES.BATTLE }
+        var isDue = TakesPotions
+            && battle is { IsFinalized: false, state: BattleManager.STATES.BATTLE }
             && battle.playerMonsters.Exists(monster => monster is { IsStanding: true, HealthFraction: < PotionHealth })
             && Hub.playerItemDataRepository.FindItem(BattleManager.HealthPotionId) is { quantity: > 0 }
             && game.CanTap(battle.view.hud.healthPotionButton.button);

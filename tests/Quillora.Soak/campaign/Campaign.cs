@@ -8,7 +8,9 @@ internal sealed class Campaign : IDisposable
     private const int LevelsBetweenErrands = 2;
     private const int MostTries = 5;
     private const int LateLevels = 3;
+    private const int LateTries = 2;
     private const int CommonResonance = 3;
+    private const int FullResonance = 5;
 
     private static readonly Difficulty[] HarderDifficulties = [Difficulty.Heroic, Difficulty.Mythic];
     private static readonly string[] RaisedTeam = ["monster_025", "monster_029", "monster_091", "monster_053"];
@@ -91,7 +93,7 @@ internal sealed class Campaign : IDisposable
             }
             else if (wins.Count < LevelsWonAtOnce || lost == MostTries)
             {
-                throw new HarnessException($"{level} is too hard: {lost} tries are lost, {adventurer.Defeats} in all.");
+                throw new HarnessException($"{level} is too hard: {lost} tries are lost, {adventurer.Defeats} in all; {TeamLine()}");
             }
             else
             {
@@ -103,18 +105,36 @@ internal sealed class Campaign : IDisposable
         }
     }
 
-    /// <summary>The server opens the last levels of mythic, which ask for rare monsters: a team of common ones must lose them.</summary>
+    /// <summary>
+    /// The server opens the last levels of mythic, which ask for a team raised to five stars, and the team that heroic leaves,
+    /// short of them, plays each <see cref="LateTries"/> times on its own strength, without potions. A team of common
+    /// monsters must lose every try, and one with rare monsters at least one.
+    /// </summary>
     public void LoseLateLevels()
     {
-        var isCommon = adventurer.Team.TrueForAll(monster => monster.MaxResonance <= CommonResonance);
+        var team = adventurer.Team;
+        if (team.TrueForAll(monster => monster.Resonance == FullResonance))
+        {
+            throw new HarnessException($"Heroic leaves a team with all five stars, so the last levels of mythic prove nothing; {TeamLine()}");
+        }
+
+        var isCommon = team.TrueForAll(monster => monster.MaxResonance <= CommonResonance);
+        var wins = new Dictionary<MapLevel, int>();
+        adventurer.TakesPotions = false;
         foreach (var level in LevelsOn(Difficulty.Mythic).TakeLast(LateLevels))
         {
             game.Edit(player => player.SetFrontier(level.Area, (int)level.Difficulty, level.Index));
             adventurer.Restart();
-            if (adventurer.Fight(level) && isCommon)
-            {
-                throw new HarnessException($"{level} is too easy: a team of common monsters that cleared heroic wins it.");
-            }
+            wins[level] = Enumerable.Range(0, LateTries).Count(_ => adventurer.Fight(level));
+        }
+
+        adventurer.TakesPotions = true;
+        var won = wins.Values.Sum();
+        if (won > 0 && (isCommon || won == LateLevels * LateTries))
+        {
+            var who = isCommon ? "a team of common monsters" : "a team short of five stars";
+            var tally = string.Join(", ", wins.Select(entry => $"{entry.Key} {entry.Value} of {LateTries}"));
+            throw new HarnessException($"Won without potions by {who}: {tally}; {TeamLine()}");
         }
     }
 
@@ -137,13 +157,18 @@ internal sealed class Campaign : IDisposable
     {
         var (battles, defeats, waited, start) = (adventurer.Battles, adventurer.Defeats, adventurer.Waited, game.Clock.GetUtcNow());
         play();
-        var team = adventurer.Team.Select(monster => $"{monster.Name} {monster.Level}/{monster.Resonance}");
+        var lost = adventurer.Lost.Skip(defeats).CountBy(level => level).Select(entry => $"{entry.Key} x{entry.Value}");
         return $"{name,-12} {adventurer.Battles - battles,2} battles, {adventurer.Defeats - defeats} lost, "
             + $"{(game.Clock.GetUtcNow() - start).TotalMinutes:0} min ({(adventurer.Waited - waited).TotalMinutes:0} waiting); "
-            + $"player level {Services.Player.Level}; level/stars {string.Join(", ", team)}";
+            + TeamLine()
+            + (adventurer.Defeats > defeats ? $"; lost {string.Join(", ", lost)}" : "");
     }
 
     public void Dispose() => game.Dispose();
+
+    private string TeamLine() =>
+        $"player level {Services.Player.Level}; level/stars "
+        + string.Join(", ", adventurer.Team.Select(monster => $"{monster.Name} {monster.Level}/{monster.Resonance}"));
 
     private static void ReplaceTeam(Player player)
     {
