@@ -8,7 +8,7 @@ public partial class BattleManager
     private const float BlackoutSeconds = 1;
     private const int FirstRoundWithLastWaveMusic = 2;
 
-    private IEnumerable<BattleMonster> AllSlots => enemyMonsters.Concat<BattleMonster>(playerMonsters);
+    protected IEnumerable<BattleMonster> AllSlots => enemyMonsters.Concat<BattleMonster>(playerMonsters);
 
     public void StartBattle()
     {

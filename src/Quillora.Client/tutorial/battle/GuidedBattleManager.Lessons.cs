@@ -160,7 +160,7 @@ public sealed partial class GuidedBattleManager
     private void FreezeFor(int lesson, Action tidyUp)
     {
         ForceTimeScale(FrozenTimeScale);
-        CancelAllAttacks();
+        HoldAllAttacks();
         ShowTutorialSequence(lesson, () =>
         {
             SetTimeScaleByBattleSpeed();
@@ -171,6 +171,16 @@ public sealed partial class GuidedBattleManager
             }
         });
         StartTask(DropWhenOvertaken(guidedSequenceList[lesson]));
+    }
+
+    // A swing that releases a cast is left to finish once the fight goes on: cancelled, it would throw the spent mana away.
+    // At this time scale it stands still meanwhile.
+    private void HoldAllAttacks()
+    {
+        foreach (var monster in AllSlots.Where(monster => monster.state != BattleMonster.STATES.Casting))
+        {
+            monster.CancelAttack();
+        }
     }
 
     // A blow already under way can still end the round, which disables the lesson's control or covers it with the result.

@@ -1,3 +1,4 @@
+using Quillora.Client.Battle;
 using Quillora.Client.Frame;
 using Quillora.Client.Tutorial;
 using Quillora.Harness;
@@ -64,6 +65,40 @@ public sealed class GuidedSceneTests
         }
 
         Assert.Equal(Localize("potion_quantity_label", 0), game.TextOf("HealthPotion/Quantity"));
+    }
+
+    [Theory]
+    [InlineData("gathers")]
+    [InlineData("swings")]
+    [InlineData("flies")]
+    public void ALessonThatBeginsDuringTheTaughtCastLetsItLand(string phase)
+    {
+        // A draw in which the team is still hale when the first cast is taught.
+        using var game = Newcomer.Arrive(wantsDialogues: false, new() { Seed = 2, FramesPerSecond = 10 });
+        game.PlayUpTo("CastSkill");
+        var battle = game.Get<GuidedBattleManager>();
+        var (hero, second) = (battle.playerMonsters[0], battle.playerMonsters[1]);
+        battle.playerMonsters.ForEach(monster => monster.TakeHeal(monster.MaxHealth, null));
+        game.Tap("Portrait0");
+        game.WaitUntil(
+            () => phase switch
+            {
+                "gathers" => true,
+                "swings" => hero.state == BattleMonster.STATES.Casting,
+                _ => hero.battleSkillInstances[0].Node.IsShown,
+            },
+            seconds: 5);
+
+        // A blow that leaves the second monster below half its health begins the potion lesson in the middle of the cast.
+        var enemies = battle.enemyMonsters.Where(enemy => enemy.IsStanding).ToList();
+        var before = enemies.ConvertAll(enemy => enemy.Health);
+        second.TakeDamage(second.Health - (second.MaxHealth / 2) + 1, default, null);
+        battle.CalculateMonsterAttack(enemies[0]);
+        Assert.True(game.IsShown("DrinkHealth"));
+        game.Tap("HealthPotion");
+
+        // The skill reaches every enemy; a plain blow reaches one.
+        Assert.True(game.TryWaitUntil(() => enemies.Index().All(enemy => enemy.Item.Health < before[enemy.Index]), seconds: 5));
     }
 
     [Fact]
