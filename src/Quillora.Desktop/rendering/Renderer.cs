@@ -25,7 +25,7 @@ internal sealed class Renderer : IDisposable
     private readonly Damage<Patch> damage = new(patch => patch.Visible);
     private readonly Rect[] wholeWindow = new Rect[1];
     private (Texture? Texture, int Halvings) lastPicture;
-    private Color lastBackground;
+    private (Color Background, bool IsWhole) planned;
 
     public Renderer(GraphicsDevice graphics)
     {
@@ -48,28 +48,40 @@ internal sealed class Renderer : IDisposable
     /// <summary>Draws a frame whole.</summary>
     public void Draw(DrawList list, Letterbox box)
     {
+        Plan(list, box);
+        Submit();
+    }
+
+    /// <summary>Works out a frame to be drawn whole, without the device, which may still be drawing the last one.</summary>
+    public void Plan(DrawList list, Letterbox box)
+    {
         damage.Forget();
         Collect(list, box.ScreenToWindow);
         wholeWindow[0] = new Rect(0, 0, box.WindowSize.X, box.WindowSize.Y);
-        DrawIn(wholeWindow, list.Background);
+        planned = (list.Background, true);
     }
 
     /// <summary>
-    /// Draws only the pixels in which a frame differs from the last one drawn here, when the target still holds that
-    /// one, and returns where it drew; otherwise the whole frame.
+    /// Works out the pixels in which a frame differs from the last one planned here, when the target still holds that
+    /// one; otherwise the whole frame. <see cref="Submit"/> draws them.
     /// </summary>
-    public ReadOnlySpan<Rect> DrawChanges(DrawList list, Letterbox box, bool isKept)
+    public void PlanChanges(DrawList list, Letterbox box, bool isKept)
     {
-        if (!isKept || list.Background != lastBackground)
+        if (!isKept || list.Background != planned.Background)
         {
             damage.Forget();
         }
 
-        lastBackground = list.Background;
         Collect(list, box.ScreenToWindow);
         wholeWindow[0] = new Rect(0, 0, box.WindowSize.X, box.WindowSize.Y);
-        var areas = damage.Compare(CollectionsMarshal.AsSpan(patches), wholeWindow[0]) ? damage.Areas : wholeWindow;
-        DrawIn(areas, list.Background);
+        planned = (list.Background, !damage.Compare(CollectionsMarshal.AsSpan(patches), wholeWindow[0]));
+    }
+
+    /// <summary>Draws the frame last planned and returns where it drew.</summary>
+    public ReadOnlySpan<Rect> Submit()
+    {
+        var areas = planned.IsWhole ? wholeWindow : damage.Areas;
+        DrawIn(areas, planned.Background);
         return areas;
     }
 

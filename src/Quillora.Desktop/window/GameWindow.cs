@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Quillora.Desktop;
 
 /// <summary>The native window: shows a game's frames and feeds it the mouse and the keyboard. It belongs to one thread.</summary>
-internal sealed class GameWindow : IDisplay, IDisposable
+internal sealed class GameWindow : IDisplay, IDisposable, DrawnFrame.IDevice
 {
     // Paces the loop where the driver ignores vertical sync, or the window is hidden.
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(16);
@@ -15,6 +15,8 @@ internal sealed class GameWindow : IDisplay, IDisposable
     private readonly Renderer renderer;
     private readonly FrontBuffer? front;
     private readonly WindowInput input = new();
+    private readonly nint flush;
+    private readonly DrawnFrame drawn;
     private DrawList frame = new();
     private DrawList lastFrame = new();
     private Letterbox lastBox;
@@ -46,6 +48,8 @@ internal sealed class GameWindow : IDisplay, IDisposable
         host = OpenHost(Placement, new Vector2(width, height) / 4, verticalSync);
         renderer = new Renderer(Graphics);
         front = FrontBuffer.OfCurrentContext();
+        flush = Sdl.GetGlFunction("glFlush");
+        drawn = new DrawnFrame(this);
     }
 
     /// <summary>The window's size and state as last seen, to be kept for the next start.</summary>
@@ -90,6 +94,14 @@ internal sealed class GameWindow : IDisplay, IDisposable
             input.Pump(game, Measure());
             stepper.Step(Stopwatch.GetElapsedTime(lastStart, frameStart));
             PresentIfChanged(game);
+
+            // A frame with time to spare is shown now. One that took long is shown as the next is drawn, and the
+            // driver draws it while the game steps.
+            if (Stopwatch.GetElapsedTime(frameStart) < ShortestFrame)
+            {
+                drawn.Show();
+            }
+
             var rest = ShortestFrame - Stopwatch.GetElapsedTime(frameStart);
             if (verticalSync && rest > TimeSpan.Zero)
             {
@@ -112,6 +124,10 @@ internal sealed class GameWindow : IDisplay, IDisposable
         if (repeats < 2 || swapsOwed > 0)
         {
             ShowChanges(game, lastFrame, box, isExposed);
+        }
+        else
+        {
+            drawn.ShowIn(box.WindowSize);
         }
     }
 
@@ -147,12 +163,14 @@ internal sealed class GameWindow : IDisplay, IDisposable
         var box = Draw(game);
         var shown = ReadBackBuffer();
         Swap(box);
+        drawn.Show();
         return shown;
     }
 
     /// <summary>Makes the window this size, as a player dragging its edge would.</summary>
     internal void Resize(Game game, int width, int height)
     {
+        drawn.Show();
         Sdl.SetWindowSize(host.Window.Handle, width, height);
         var waited = Stopwatch.StartNew();
         while (Measure().WindowSize != new Vector2(width, height) && waited.Elapsed < TimeSpan.FromSeconds(2))
@@ -162,12 +180,13 @@ internal sealed class GameWindow : IDisplay, IDisposable
         }
     }
 
-    /// <summary>What the back buffer holds: the last frame drawn.</summary>
+    /// <summary>What the back buffer holds: the last frame drawn, which the window then shows.</summary>
     internal Pixels ReadBackBuffer()
     {
         var (width, height) = (Graphics.PresentationParameters.BackBufferWidth, Graphics.PresentationParameters.BackBufferHeight);
         var shown = new Pixels(width, height, new byte[width * height * 4]);
         Graphics.GetBackBufferData(shown.Rgba);
+        drawn.Show();
         return shown;
     }
 
@@ -177,6 +196,7 @@ internal sealed class GameWindow : IDisplay, IDisposable
     public Pixels Capture(DrawList list)
     {
         var (width, height) = ((int)screenSize.X, (int)screenSize.Y);
+        drawn.Show();
         using var target = new RenderTarget2D(Graphics, width, height);
         Graphics.SetRenderTarget(target);
         renderer.Settle();
@@ -251,7 +271,9 @@ internal sealed class GameWindow : IDisplay, IDisposable
         game.Draw(frame);
         var box = Measure();
         Prepare(game, box);
-        renderer.Draw(frame, box);
+        renderer.Plan(frame, box);
+        drawn.ShowIn(box.WindowSize);
+        renderer.Submit();
         return box;
     }
 
@@ -262,7 +284,9 @@ internal sealed class GameWindow : IDisplay, IDisposable
     private void ShowChanges(Game game, DrawList list, Letterbox box, bool isExposed)
     {
         Prepare(game, box);
-        var areas = renderer.DrawChanges(list, box, isKept: front is not null && keptBox == box && !isExposed);
+        renderer.PlanChanges(list, box, isKept: front is not null && keptBox == box && !isExposed);
+        drawn.ShowIn(box.WindowSize);
+        var areas = renderer.Submit();
         swapsOwed = box.WindowSize != swappedSize ? 2 : swapsOwed;
         if (front is null || swapsOwed > 0)
         {
@@ -271,19 +295,28 @@ internal sealed class GameWindow : IDisplay, IDisposable
             return;
         }
 
-        foreach (var area in areas)
-        {
-            front.Show(area, (int)box.WindowSize.Y);
-        }
-
+        drawn.Copy(areas, box.WindowSize);
         keptBox = box;
     }
 
+    // Shown as the next frame is drawn, or sooner when something else needs the back buffer.
     private void Swap(Letterbox box)
     {
-        Graphics.Present();
+        drawn.Swap(box.WindowSize);
         (keptBox, swappedSize) = (null, box.WindowSize);
     }
+
+    unsafe void DrawnFrame.IDevice.Flush()
+    {
+        if (flush != 0)
+        {
+            ((delegate* unmanaged<void>)flush)();
+        }
+    }
+
+    void DrawnFrame.IDevice.Swap() => Graphics.Present();
+
+    void DrawnFrame.IDevice.Copy(Rect area, int windowHeight) => front!.Show(area, windowHeight);
 
     private void Prepare(Game game, Letterbox box)
     {

@@ -80,6 +80,10 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
     public static partial void DisableScreenSaver();
 
+    /// <summary>A function of the current OpenGL context's library, or zero.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint GetGlFunction(string name);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
     private static partial int GetDisplayUsableBounds(int display, ref int rect);
 
