@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillora.Client.Ui;
 using Quillora.Harness;
 
@@ -27,6 +28,18 @@ public sealed class WidgetTests : IDisposable
         stage.Step();
     }
 
+    // Apart, so that no slot of the test's frame keeps the screen: a button that destroys the screen that holds it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference TapAwayAScreen()
+    {
+        var screen = new Node("Screen", canvas);
+        var button = Kit.Button(screen, "Go", null, () => screen.Destroy()).Node;
+        stage.WaitOutTapGuard(button.WorldRect.Center);
+        TapNow(button.WorldRect.Center);
+        Assert.True(screen.IsDestroyed);
+        return new WeakReference(screen);
+    }
+
     [Fact]
     public void BoundActionsSurviveRemoveAllAndAChangeDuringAClickWaitsForTheNext()
     {
@@ -53,6 +66,20 @@ public sealed class WidgetTests : IDisposable
         stage.Game.Pointer.Release(Screen.Size / 2);
         stage.Step();
         Assert.Equal(["tap"], calls);
+    }
+
+    [Fact]
+    public void APointerLeftWhereATapEndedAScreenLetsGoOfIt()
+    {
+        var screen = TapAwayAScreen();
+
+        // Past the tap guard, which remembers for a moment where the screen's controls were; and drawn, as a window does.
+        stage.Wait(1);
+        stage.Draw();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(screen.IsAlive);
     }
 
     [Theory]
