@@ -28,14 +28,27 @@ public sealed class WidgetTests : IDisposable
         stage.Step();
     }
 
-    // Apart, so that no slot of the test's frame keeps the screen: a button that destroys the screen that holds it.
+    // Apart, so that no slot of the test's frame keeps the screen: a button, or an input's Enter, destroys the screen that holds it.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private WeakReference TapAwayAScreen()
+    private WeakReference LeaveAScreen(string way)
     {
         var screen = new Node("Screen", canvas);
-        var button = Kit.Button(screen, "Go", null, () => screen.Destroy()).Node;
-        stage.WaitOutTapGuard(button.WorldRect.Center);
-        TapNow(button.WorldRect.Center);
+        if (way == "tap")
+        {
+            var button = Kit.Button(screen, "Go", null, () => screen.Destroy()).Node;
+            stage.WaitOutTapGuard(button.WorldRect.Center);
+            TapNow(button.WorldRect.Center);
+        }
+        else
+        {
+            var input = Kit.Input(screen, "Name", null);
+            input.OnSubmit.Bind(screen.Destroy);
+            stage.WaitOutTapGuard(input.Node.WorldRect.Center);
+            stage.Type("Name", "Ada");
+            stage.Game.Keyboard.Press(EditKey.Enter);
+            stage.Step();
+        }
+
         Assert.True(screen.IsDestroyed);
         return new WeakReference(screen);
     }
@@ -68,10 +81,13 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(["tap"], calls);
     }
 
-    [Fact]
-    public void APointerLeftWhereATapEndedAScreenLetsGoOfIt()
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("Enter")]
+    public void AScreenLeftByATapOrByEnterIsLetGoOf(string way)
     {
-        var screen = TapAwayAScreen();
+        // The pointer rests where the tap ended; the keyboard's focus was on the input.
+        var screen = LeaveAScreen(way);
 
         // Past the tap guard, which remembers for a moment where the screen's controls were; and drawn, as a window does.
         stage.Wait(1);
