@@ -6,11 +6,12 @@ public sealed class KeyboardInput
     private readonly Queue<Action<TextInput>> queue = new();
     private string typedSinceFrame = "";
     private string typedInFrame = "";
+    private TextInput? focus;
 
     public TextInput? Focus
     {
-        get => field is { IsRunning: true, Interactable: true } ? field : null;
-        set;
+        get => focus is { IsRunning: true, Interactable: true } ? focus : null;
+        set => focus = value;
     }
 
     public void Type(string text)
@@ -27,6 +28,13 @@ public sealed class KeyboardInput
     internal void Dispatch()
     {
         (typedInFrame, typedSinceFrame) = (typedSinceFrame, "");
+
+        // An input whose Enter has just left a scene would otherwise keep that scene's whole tree until the next press.
+        if (focus is { IsDestroyed: true })
+        {
+            focus = null;
+        }
+
         while (queue.TryDequeue(out var stroke))
         {
             if (Focus is { } input && !IsCovered(input.Node))

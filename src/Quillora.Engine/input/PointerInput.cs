@@ -103,6 +103,13 @@ public sealed class PointerInput
     {
         WentDown = WentUp = ClickedControl = false;
         Guard.Forget(Time.UnscaledNow);
+
+        // A pointer that rests where a tap has just left a scene would otherwise keep that scene's whole tree.
+        if (hovered is { IsDestroyed: true })
+        {
+            hovered = null;
+        }
+
         if (queue.Count == 0)
         {
             return;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillora.Client.Ui;
 using Quillora.Harness;
 
@@ -27,6 +28,31 @@ public sealed class WidgetTests : IDisposable
         stage.Step();
     }
 
+    // Apart, so that no slot of the test's frame keeps the screen: a button, or an input's Enter, destroys the screen that holds it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference LeaveAScreen(string way)
+    {
+        var screen = new Node("Screen", canvas);
+        if (way == "tap")
+        {
+            var button = Kit.Button(screen, "Go", null, () => screen.Destroy()).Node;
+            stage.WaitOutTapGuard(button.WorldRect.Center);
+            TapNow(button.WorldRect.Center);
+        }
+        else
+        {
+            var input = Kit.Input(screen, "Name", null);
+            input.OnSubmit.Bind(screen.Destroy);
+            stage.WaitOutTapGuard(input.Node.WorldRect.Center);
+            stage.Type("Name", "Ada");
+            stage.Game.Keyboard.Press(EditKey.Enter);
+            stage.Step();
+        }
+
+        Assert.True(screen.IsDestroyed);
+        return new WeakReference(screen);
+    }
+
     [Fact]
     public void BoundActionsSurviveRemoveAllAndAChangeDuringAClickWaitsForTheNext()
     {
@@ -53,6 +79,23 @@ public sealed class WidgetTests : IDisposable
         stage.Game.Pointer.Release(Screen.Size / 2);
         stage.Step();
         Assert.Equal(["tap"], calls);
+    }
+
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("Enter")]
+    public void AScreenLeftByATapOrByEnterIsLetGoOf(string way)
+    {
+        // The pointer rests where the tap ended; the keyboard's focus was on the input.
+        var screen = LeaveAScreen(way);
+
+        // Past the tap guard, which remembers for a moment where the screen's controls were; and drawn, as a window does.
+        stage.Wait(1);
+        stage.Draw();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(screen.IsAlive);
     }
 
     [Theory]

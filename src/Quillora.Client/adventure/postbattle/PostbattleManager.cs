@@ -53,6 +53,9 @@ public sealed partial class PostbattleManager : SceneController
 
     protected override void OnOpen()
     {
+        // The capture is as large as the window and nothing else shows it, so it goes with this screen.
+        var background = Battle.postbattleBackground;
+        Battle.postbattleBackground = null;
         if (Battle.selectedBattleMonsters.Count == 0)
         {
             App.SwitchScene(SceneList.MAP);
@@ -60,7 +63,7 @@ public sealed partial class PostbattleManager : SceneController
         }
 
         App.previousScene = SceneList.POSTBATTLE;
-        backgroundImage.Sprite = Battle.postbattleBackground;
+        backgroundImage.Sprite = background;
         CreditCurrencies();
         ShareOutExperience();
         LoadRewardItemAssets();

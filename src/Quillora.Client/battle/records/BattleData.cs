@@ -39,12 +39,13 @@ public sealed class BattleData
 
     // How it went.
     public JsonArray battleLog = [];
+    /// <summary>The battle's last frame, until the results screen takes it.</summary>
     public Sprite? postbattleBackground;
     public int result;
 
     public string BattleResult => RecordText.Decimal(result);
 
-    /// <summary>Forgets the last battle's monsters and rewards. Its id, result and picture stay until they are next written.</summary>
+    /// <summary>Forgets the last battle's monsters and rewards. Its id and result stay until they are next written.</summary>
     public void Initialize()
     {
         mapLevelEnemies = [];

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillora.Client.Adventure;
 using Quillora.Client.Data;
 using Quillora.Client.Frame;
@@ -169,6 +170,36 @@ public sealed class PostBattleTests
         game.WaitForScene(SceneList.MAP);
         Assert.Equal((gold, true), (GameManager.Player.Coins, game.CanTap(Greenwood)));
     }
+
+    [Fact]
+    public void TheBattlesLastFrameIsShownUnderTheResultsAndLetGoWithThem()
+    {
+        using var game = AfterWin();
+        var capture = StoreCapture();
+        game.Open(SceneList.POSTBATTLE);
+        Assert.True(IsBackground(game, capture));
+
+        Leave(game);
+        game.Wait(1);
+        game.Draw();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(capture.IsAlive);
+    }
+
+    // Apart, so that no slot of the test's frame keeps the capture.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference StoreCapture()
+    {
+        var capture = new Sprite("postbattle", new Texture(new Pixels(64, 36, new byte[64 * 36 * 4])));
+        Hub.battleData.postbattleBackground = capture;
+        return new WeakReference(capture);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool IsBackground(GameHarness game, WeakReference capture) =>
+        capture.Target is Sprite sprite && game.Get<PostbattleManager>().backgroundImage.Sprite == sprite;
 
     /// <summary>In the city, with the record of a battle that all the player's monsters have won.</summary>
     private static GameHarness AfterWin(Action<Player>? arrange = null, int level = 1)
