@@ -47,7 +47,7 @@ public partial class BattleManager
         }
 
         InitSkillCasting(battleMonster, skills);
-        foreach (var picture in battleMonster.SkillPictures())
+        foreach (var picture in battleMonster.SkillPictures().Concat(StatusPictures(battleMonster)))
         {
             Prefetch(picture);
         }

@@ -233,16 +233,18 @@ public sealed class FlowTests : BattleTest
     [Fact]
     public void TheSkillsPicturesAreReadiedWhileTheBattleOpensAndLetGoWhenItCloses()
     {
+        // Of these skills only the meteor shower puts a status on its targets: a burn, as its caster is of fire.
         var battle = Start([new("monster_027", 30, 3), new("monster_029", 30, 5)], [new("monster_091", 30, 5)]);
-        var band = Art.Get(SkillBannerLayout.BandPicture)!.Texture;
+        var bannerAndStatuses = new[] { SkillBannerLayout.BandPicture, BattleStatus.TYPE_BURN, BattleStatus.TYPE_NONE };
         var pictures = battle.playerMonsters.Cast<BattleMonster>().Concat(battle.enemyMonsters)
             .Where(monster => monster.Node.IsShown)
             .SelectMany(monster => monster.SkillPictures())
-            .Append(band)
+            .Concat(bannerAndStatuses.Select(name => Art.Get(name)!.Texture))
             .ToList();
 
         Assert.Contains(pictures, picture => picture.Width >= 512);
         Assert.All(pictures, picture => Assert.True(picture.IsPrefetched));
+        Assert.False(Art.Get(BattleStatus.TYPE_POISON)!.Texture.IsPrefetched);
 
         // The renderer takes what was readied at the first drawing, once.
         var first = pictures[0];
