@@ -6,6 +6,7 @@ public sealed class Texture
     private readonly Pixels? pixels;
     private (int Width, int Height, byte[] Alpha)? hitMask;
     private Task<IDisposable>? prefetch;
+    private Prefetches? prefetches;
 
     public Texture(Pixels pixels)
     {
@@ -49,6 +50,8 @@ public sealed class Texture
         {
             var decoder = Game.Current.Device.ImageDecoder;
             prefetch = Task.Run(() => decoder.Prepare(this));
+            prefetches = Game.Current.Shared<Prefetches>();
+            prefetches.Add(this);
         }
     }
 
@@ -60,13 +63,13 @@ public sealed class Texture
             return null;
         }
 
-        prefetch = null;
+        Unlist();
         return done.IsCompletedSuccessfully ? done.Result : null;
     }
 
     /// <summary>
     /// Lets go of what <see cref="Prefetch"/> readied, for a picture that has not been drawn after all: at once, or as
-    /// soon as it is ready.
+    /// soon as it is ready. The game does so for every texture when it ends.
     /// </summary>
     public void ForgetPrefetched()
     {
@@ -75,7 +78,7 @@ public sealed class Texture
             CancellationToken.None,
             TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
-        prefetch = null;
+        Unlist();
     }
 
     /// <summary>Decodes the picture if need be; the result is not kept. An unreadable file gives one clear pixel.</summary>
@@ -93,6 +96,12 @@ public sealed class Texture
         return alpha[((height - 1 - (int)(fraction.Y * height)) * width) + (int)(fraction.X * width)] > 0;
     }
 
+    private void Unlist()
+    {
+        prefetches?.Remove(this);
+        (prefetch, prefetches) = (null, null);
+    }
+
     // Hit tests need only the alpha, a quarter of the pixels' bytes.
     private static (int, int, byte[]) AlphaOf(Pixels pixels)
     {
@@ -103,5 +112,17 @@ public sealed class Texture
         }
 
         return (pixels.Width, pixels.Height, alpha);
+    }
+
+    /// <summary>A game's textures that hold what they readied, which the game lets go of when it ends.</summary>
+    private sealed class Prefetches : HashSet<Texture>, IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var texture in this.ToList())
+            {
+                texture.ForgetPrefetched();
+            }
+        }
     }
 }

@@ -9,13 +9,15 @@ namespace Quillora.Tests.Desktop;
 /// tests running beside them would change.
 /// </summary>
 [Collection(nameof(PreparedPictureTests))]
-public sealed class PreparedPictureTests
+public sealed class PreparedPictureTests : IDisposable
 {
     private const int Width = 301;
     private const int Height = 229;
 
     // Long enough in the readying to be seen at it.
     private const int LargeSide = 1536;
+
+    private readonly List<Stage> stages = [];
 
     // Whichever halving comes first, and whether or not the small bitmap kept on the way down serves the next.
     [Theory]
@@ -65,36 +67,57 @@ public sealed class PreparedPictureTests
         levels.Release(half);
     }
 
-    [Fact]
-    public void PicturesReadiedAheadAndNeverDrawnAreLetGoOnceForgotten()
+    // A battle forgets what it readied when it closes; a game that ends in mid-battle lets go of it too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PicturesReadiedAheadAndNeverDrawnAreLetGo(bool byEndingTheGame)
     {
-        using var stage = new Stage();
+        var stage = new Stage();
         var before = Bitmap.LiveBytes;
         var textures = Enumerable.Range(0, 4).Select(_ => TextureOf(Picture())).ToList();
         textures.ForEach(texture => texture.Prefetch());
         Assert.True(SpinWait.SpinUntil(() => textures.All(texture => texture.IsPrefetchDone), TimeSpan.FromSeconds(10)));
         Assert.True(Bitmap.LiveBytes - before > 4L * Width * Height * sizeof(uint));
 
-        textures.ForEach(texture => texture.ForgetPrefetched());
+        LetGo(stage, textures, byEndingTheGame);
 
         Assert.Equal(before, Bitmap.LiveBytes);
         Assert.All(textures, texture => Assert.False(texture.IsPrefetched));
     }
 
-    [Fact]
-    public void APictureForgottenWhileItIsReadiedIsLetGoOnceItIsReady()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureLetGoWhileItIsReadiedIsFreedOnceItIsReady(bool byEndingTheGame)
     {
-        using var stage = new Stage();
+        var stage = new Stage();
         var before = Bitmap.LiveBytes;
         var texture = TextureOf(Picture(LargeSide, LargeSide), LargeSide, LargeSide);
 
         texture.Prefetch();
-        texture.ForgetPrefetched();
+        LetGo(stage, [texture], byEndingTheGame);
 
         Assert.True(SpinWait.SpinUntil(() => Bitmap.LiveBytes > before, TimeSpan.FromSeconds(10)));
         Assert.True(SpinWait.SpinUntil(() => Bitmap.LiveBytes == before, TimeSpan.FromSeconds(10)), $"{Bitmap.LiveBytes - before} bytes are held.");
         Assert.False(texture.IsPrefetched);
     }
+
+    // Ends the game, or forgets the textures' pictures and ends it once the test is over.
+    private void LetGo(Stage stage, List<Texture> textures, bool byEndingTheGame)
+    {
+        if (byEndingTheGame)
+        {
+            stage.Dispose();
+        }
+        else
+        {
+            textures.ForEach(texture => texture.ForgetPrefetched());
+            stages.Add(stage);
+        }
+    }
+
+    public void Dispose() => stages.ForEach(stage => stage.Dispose());
 
     // Clear on the left, opaque on the right, and between them every alpha there is, over colours that differ from texel to texel.
     private static byte[] Picture(int width = Width, int height = Height) =>
