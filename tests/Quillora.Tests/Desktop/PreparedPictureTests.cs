@@ -19,7 +19,8 @@ public sealed class PreparedPictureTests : IDisposable
 
     private readonly List<Stage> stages = [];
 
-    // Whichever halving comes first, and whether or not the small bitmap kept on the way down serves the next.
+    // Whichever halving comes first, and whether or not the small bitmap kept on the way down serves the next. The
+    // halvings that are never drawn are let go with what was readied.
     [Theory]
     [InlineData(false, new[] { 2, 0, 3 })]
     [InlineData(false, new[] { 0, 4, 1 })]
@@ -29,13 +30,14 @@ public sealed class PreparedPictureTests : IDisposable
     public void APictureReadiedAheadUploadsTheTexelsAndCoversOfOneMadeAtItsDrawing(bool isDamaged, int[] halvings)
     {
         using var stage = new Stage();
+        var before = Bitmap.LiveBytes;
         var file = Picture();
         file[40] = isDamaged ? (byte)0x80 : file[40];
         var (ahead, onTheSpot) = (TextureOf(file), TextureOf(file));
         ahead.Prefetch();
         Assert.True(SpinWait.SpinUntil(() => ahead.IsPrefetchDone, TimeSpan.FromSeconds(10)));
-        using var readied = new PictureLevels(ahead);
-        using var made = new PictureLevels(onTheSpot);
+        var readied = new PictureLevels(ahead);
+        var made = new PictureLevels(onTheSpot);
 
         foreach (var times in halvings)
         {
@@ -49,6 +51,10 @@ public sealed class PreparedPictureTests : IDisposable
             readied.Release(bitmap);
             made.Release(expected);
         }
+
+        readied.Dispose();
+        made.Dispose();
+        Assert.Equal(before, Bitmap.LiveBytes);
     }
 
     [Fact]
