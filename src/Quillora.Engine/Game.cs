@@ -59,7 +59,10 @@ public sealed class Game : IDisposable
 
     internal Color Background { get; set; } = Color.Black;
 
-    /// <summary>This game's one instance of <typeparamref name="T"/>: the home of what would otherwise be static.</summary>
+    /// <summary>
+    /// This game's one instance of <typeparamref name="T"/>: the home of what would otherwise be static. One that is
+    /// disposable is disposed when the game ends.
+    /// </summary>
     public T Shared<T>() where T : class, new()
     {
         if (!shared.TryGetValue(typeof(T), out var instance))
@@ -122,7 +125,7 @@ public sealed class Game : IDisposable
         }
     }
 
-    /// <summary>Destroys every node and abandons the transfers in flight.</summary>
+    /// <summary>Destroys every node, abandons the transfers in flight and disposes of what is shared.</summary>
     public void Dispose()
     {
         current = this;
@@ -132,6 +135,11 @@ public sealed class Game : IDisposable
         Tree.DestroyRoots(includePersistent: true);
         DrawOrder.Clear();
         Http.Dispose();
+        foreach (var instance in shared.Values.OfType<IDisposable>())
+        {
+            instance.Dispose();
+        }
+
         current = null;
     }
 }

@@ -45,4 +45,7 @@ internal sealed class ImageDecoder : IImageDecoder
         using var bitmap = DecodeBitmap(file);
         return bitmap is null ? null : new Pixels(bitmap.Width, bitmap.Height, MemoryMarshal.AsBytes(bitmap.Texels).ToArray());
     }
+
+    /// <summary>The picture as the renderer would make it at each halving, for it to take at the first drawing.</summary>
+    public IDisposable Prepare(Texture texture) => new PreparedPicture(texture);
 }

@@ -33,13 +33,14 @@ internal sealed unsafe class Bitmap(int width, int height, nint memory) : IDispo
 
     public static uint White(uint alpha) => alpha * 0x01010101;
 
-    /// <summary>The texture's picture, with the colour multiplied by the alpha.</summary>
+    /// <summary>
+    /// The texture's picture, with the colour multiplied by the alpha; one clear texel for an unreadable file. For a
+    /// texture of a file it may be called on any thread.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Bitmap From(Texture texture)
     {
-        var bitmap = (texture.TakePrefetched() is { } decoded ? CopyOf(decoded) : null)
-            ?? (texture.File is { } file ? ImageDecoder.DecodeBitmap(file) : null)
-            ?? CopyOf(texture.ReadPixels());
+        var bitmap = texture.File is { } file ? ImageDecoder.DecodeBitmap(file) ?? Clear() : CopyOf(texture.ReadPixels());
         foreach (ref var texel in bitmap.Texels)
         {
             if (texel >> 24 is < byte.MaxValue and var alpha)
@@ -123,6 +124,13 @@ internal sealed unsafe class Bitmap(int width, int height, nint memory) : IDispo
     {
         Interlocked.Add(ref liveBytes, bytes);
         return bytes;
+    }
+
+    private static Bitmap Clear()
+    {
+        var bitmap = new Bitmap(1, 1);
+        bitmap.Texels.Clear();
+        return bitmap;
     }
 
     private static Bitmap CopyOf(Pixels pixels)

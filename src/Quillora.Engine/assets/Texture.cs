@@ -5,7 +5,8 @@ public sealed class Texture
 {
     private readonly Pixels? pixels;
     private (int Width, int Height, byte[] Alpha)? hitMask;
-    private Task<Pixels?>? prefetch;
+    private Task<IDisposable>? prefetch;
+    private Prefetches? prefetches;
 
     public Texture(Pixels pixels)
     {
@@ -33,36 +34,52 @@ public sealed class Texture
     public static Texture? TryDecode(byte[] file) =>
         Game.Current.Device.ImageDecoder.Decode(file) is { } pixels ? new Texture(pixels) : null;
 
-    /// <summary>Whether a <see cref="Prefetch"/> runs or has pixels that nobody has taken yet.</summary>
+    /// <summary>Whether a <see cref="Prefetch"/> runs or has readied what nobody has taken yet.</summary>
     public bool IsPrefetched => prefetch is not null;
 
+    /// <summary>Whether a <see cref="Prefetch"/> has finished and what it readied waits to be taken.</summary>
+    public bool IsPrefetchDone => prefetch is { IsCompleted: true };
+
     /// <summary>
-    /// Starts decoding the file on another thread, for a picture that is soon to be drawn for the first time: a large
-    /// one takes longer to decode than a frame lasts. The pixels are held until they are taken or forgotten.
+    /// Starts readying the picture on another thread, for one that is soon to be drawn for the first time: a large one
+    /// takes longer to decode and to ready than a frame lasts. What is readied is held until it is taken or forgotten.
     /// </summary>
     public void Prefetch()
     {
-        if (File is { } file && prefetch is null)
+        if (File is not null && prefetch is null)
         {
             var decoder = Game.Current.Device.ImageDecoder;
-            prefetch = Task.Run(() => decoder.Decode(file));
+            prefetch = Task.Run(() => decoder.Prepare(this));
+            prefetches = Game.Current.Shared<Prefetches>();
+            prefetches.Add(this);
         }
     }
 
-    /// <summary>The pixels that <see cref="Prefetch"/> has decoded, once; null while it runs.</summary>
-    public Pixels? TakePrefetched()
+    /// <summary>What <see cref="Prefetch"/> has readied, once, for the caller to dispose of; null while it runs.</summary>
+    public IDisposable? TakePrefetched()
     {
         if (prefetch is not { IsCompleted: true } done)
         {
             return null;
         }
 
-        prefetch = null;
+        Unlist();
         return done.IsCompletedSuccessfully ? done.Result : null;
     }
 
-    /// <summary>Lets go of what <see cref="Prefetch"/> decoded, for a picture that has not been drawn after all.</summary>
-    public void ForgetPrefetched() => prefetch = null;
+    /// <summary>
+    /// Lets go of what <see cref="Prefetch"/> readied, for a picture that has not been drawn after all: at once, or as
+    /// soon as it is ready. The game does so for every texture when it ends.
+    /// </summary>
+    public void ForgetPrefetched()
+    {
+        prefetch?.ContinueWith(
+            static done => done.Result.Dispose(),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        Unlist();
+    }
 
     /// <summary>Decodes the picture if need be; the result is not kept. An unreadable file gives one clear pixel.</summary>
     public Pixels ReadPixels() => pixels ?? Game.Current.Device.ImageDecoder.Decode(File!) ?? new Pixels(1, 1, new byte[4]);
@@ -79,6 +96,12 @@ public sealed class Texture
         return alpha[((height - 1 - (int)(fraction.Y * height)) * width) + (int)(fraction.X * width)] > 0;
     }
 
+    private void Unlist()
+    {
+        prefetches?.Remove(this);
+        (prefetch, prefetches) = (null, null);
+    }
+
     // Hit tests need only the alpha, a quarter of the pixels' bytes.
     private static (int, int, byte[]) AlphaOf(Pixels pixels)
     {
@@ -89,5 +112,17 @@ public sealed class Texture
         }
 
         return (pixels.Width, pixels.Height, alpha);
+    }
+
+    /// <summary>A game's textures that hold what they readied, which the game lets go of when it ends.</summary>
+    private sealed class Prefetches : HashSet<Texture>, IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var texture in this.ToList())
+            {
+                texture.ForgetPrefetched();
+            }
+        }
     }
 }

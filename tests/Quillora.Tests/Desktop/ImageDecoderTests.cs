@@ -1,8 +1,6 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 using System.IO.Compression;
 using Quillora.Desktop;
-using Quillora.Harness;
 
 namespace Quillora.Tests.Desktop;
 
@@ -32,52 +30,37 @@ public sealed class ImageDecoderTests
     public void APictureOfFarMorePixelsThanAnyRealOneIsRefusedBeforeItIsDecoded(int width, int height, bool decodes) =>
         Assert.Equal(decodes, new ImageDecoder().Decode(BlankPng(width, height)) is not null);
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APictureDecodedAheadIsTakenAtItsFirstDrawingAndLooksAsIfDecodedThen(bool isDamaged)
-    {
-        using var stage = new Stage();
-        var png = WelcomePng();
-        png[33] = isDamaged ? (byte)0x80 : png[33];
-        var texture = Bundle.TryOpen("news", Bundle.Pack([KeyValuePair.Create("assets/welcome.png", png)]))!.LoadSprite("welcome")!.Texture;
-        using var decoded = Bitmap.From(texture);
-
-        texture.Prefetch();
-        var drawn = Bitmap.From(texture);
-        for (var waited = Stopwatch.StartNew(); texture.IsPrefetched && waited.Elapsed.TotalSeconds < 10; Thread.Sleep(1))
-        {
-            drawn.Dispose();
-            drawn = Bitmap.From(texture);
-        }
-
-        using (drawn)
-        {
-            Assert.False(texture.IsPrefetched);
-            Assert.Equal(decoded.Texels.ToArray(), drawn.Texels.ToArray());
-            Assert.Equal(isDamaged, drawn.Width == 1);
-        }
-    }
-
     private static byte[] WelcomePng() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "bundles", "news", "welcome.png"));
 
-    // A grey picture; the decoder does not check the chunks' sums.
-    private static byte[] BlankPng(int width, int height)
+    // A grey picture.
+    private static byte[] BlankPng(int width, int height) => Png(width, height, isGrey: true, (_, _) => 0);
+
+    /// <summary>
+    /// A picture in grey, or in red, green, blue and alpha, whose bytes come from <paramref name="sample"/> by their
+    /// place in the row and the row. The decoder does not check the chunks' sums.
+    /// </summary>
+    internal static byte[] Png(int width, int height, bool isGrey, Func<int, int, byte> sample)
     {
+        var channels = isGrey ? 1 : 4;
         using var file = new MemoryStream();
         file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10]);
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
+        (header[8], header[9]) = (8, isGrey ? (byte)0 : (byte)6);
         Chunk("IHDR", header);
 
         using var pixels = new MemoryStream();
         using (var packed = new ZLibStream(pixels, CompressionLevel.Fastest, leaveOpen: true))
         {
-            var row = new byte[width + 1];
+            var row = new byte[(width * channels) + 1];
             for (var y = 0; y < height; y++)
             {
+                for (var i = 1; i < row.Length; i++)
+                {
+                    row[i] = sample(i - 1, y);
+                }
+
                 packed.Write(row);
             }
         }

@@ -15,7 +15,7 @@ public partial class BattleManager
     public Template? ultiAnimationTemplate;
     public Template? enemyUltiAnimationTemplate;
 
-    // Decoded ahead of their first drawing, and let go when the battle closes if they never were drawn.
+    // Readied ahead of their first drawing, and let go when the battle closes if they never were drawn.
     private readonly HashSet<Texture> prefetchedPictures = [];
     private int loadedBattleMonsterCount;
     private int averageEnemyLevel;
@@ -47,11 +47,16 @@ public partial class BattleManager
         }
 
         InitSkillCasting(battleMonster, skills);
-        foreach (var picture in battleMonster.SkillPictures())
+        foreach (var picture in battleMonster.SkillPictures().Concat(StatusPictures(battleMonster)))
         {
-            picture.Prefetch();
-            prefetchedPictures.Add(picture);
+            Prefetch(picture);
         }
+    }
+
+    private void Prefetch(Texture picture)
+    {
+        picture.Prefetch();
+        prefetchedPictures.Add(picture);
     }
 
     private static void InitSkillCasting(BattleMonster battleMonster, Bundle currentAssetBundle)
@@ -204,6 +209,11 @@ public partial class BattleManager
         yield return Wait.Frame;
         playerMonsters.ForEach(monster => InitSkill(monster, bundle, PlayerFallbackEffect));
         ultiAnimationTemplate = CreateBannerPool(bundle, "UltiPrefab");
+        if (Art.Get(SkillBannerLayout.BandPicture) is { } band)
+        {
+            Prefetch(band.Texture);
+        }
+
         StartTask(InitEnemyMonsterSkills(bundle));
     }
 

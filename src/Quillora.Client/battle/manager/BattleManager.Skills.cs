@@ -83,6 +83,25 @@ public partial class BattleManager
         _ => "",
     };
 
+    /// <summary>The kind of status that a skill's effect puts on its targets; empty for an effect that puts none.</summary>
+    private static string StatusOf(int effectType, int element) => effectType switch
+    {
+        Skill.SKILL_TYPE_DAMAGE_OVER_TIME => DamageOverTimeKind(element),
+        Skill.SKILL_TYPE_TEAM_SHIELD or Skill.SKILL_TYPE_TEAM_DAMAGE_REDUCTION => BattleStatus.TYPE_MAGIC_DEFENSE_UP,
+        _ => "",
+    };
+
+    /// <summary>The icons of the statuses that a monster's skill can put on its targets, with the timer drawn over each.</summary>
+    private static IEnumerable<Texture> StatusPictures(BattleMonster monster)
+    {
+        var kinds = (monster.battleSkillInstances.FirstOrDefault()?.master?.skillLevels ?? [])
+            .SelectMany(level => level.Value.modifiers.Values)
+            .Select(modifier => StatusOf(modifier.Type, monster.Element))
+            .Where(kind => kind.Length > 0)
+            .ToHashSet();
+        return kinds.Count == 0 ? [] : kinds.Append(BattleStatus.TYPE_NONE).Select(Art.Get).OfType<Sprite>().Select(sprite => sprite.Texture);
+    }
+
     /// <summary>The line that stands in the log for an effect that has no rules.</summary>
     private static string? LogLineOf(int effectType) => effectType switch
     {
@@ -107,12 +126,12 @@ public partial class BattleManager
                 });
                 break;
             case Skill.SKILL_TYPE_DAMAGE_OVER_TIME:
-                var kind = DamageOverTimeKind(caster.Element);
+                var kind = StatusOf(modifier.Type, caster.Element);
                 ForTargets(onOwnSide: false, target => Inflict(cast, target, Damage(target, 1), kind, modifier.Value2));
                 break;
             case Skill.SKILL_TYPE_TEAM_SHIELD or Skill.SKILL_TYPE_TEAM_DAMAGE_REDUCTION:
                 ForTargets(onOwnSide: true, target =>
-                    Inflict(cast, target, modifier.Value1, BattleStatus.TYPE_MAGIC_DEFENSE_UP, modifier.Value2));
+                    Inflict(cast, target, modifier.Value1, StatusOf(modifier.Type, caster.Element), modifier.Value2));
                 break;
             case Skill.SKILL_TYPE_HEAL:
                 Log.Info("heal");

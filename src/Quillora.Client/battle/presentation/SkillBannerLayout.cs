@@ -5,6 +5,9 @@ namespace Quillora.Client.Battle;
 /// <summary>The kind of template that describes a skill banner. It sweeps in over its caster's half of the sky.</summary>
 internal static class SkillBannerLayout
 {
+    /// <summary>The picture of the band's waves, which the banner shows besides its caster.</summary>
+    public const string BandPicture = "skill_band";
+
     // The band fits between the buttons above and the health bars of the back row.
     private const float Height = 366;
     private const float ScreenEdge = 960;
@@ -56,7 +59,7 @@ internal static class SkillBannerLayout
 
     private static Node Band(Node banner, string name, Color color, int side)
     {
-        var band = Kit.Surface(banner, name, "skill_band").Tinted(color).Node;
+        var band = Kit.Surface(banner, name, BandPicture).Tinted(color).Node;
         band.Scale = new Vector2(-side, 1);
         return band;
     }

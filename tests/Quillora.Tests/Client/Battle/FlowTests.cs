@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Quillora.Client.Battle;
 using Quillora.Client.Frame;
+using Quillora.Client.Ui;
 using Quillora.Desktop;
 using Quillora.Harness;
 using static Quillora.Client.Battle.BattleMonster.ATTRIBUTES;
@@ -231,26 +231,29 @@ public sealed class FlowTests : BattleTest
     }
 
     [Fact]
-    public void TheSkillsPicturesAreDecodedWhileTheBattleOpensAndLetGoWhenItCloses()
+    public void TheSkillsPicturesAreReadiedWhileTheBattleOpensAndLetGoWhenItCloses()
     {
+        // Of these skills only the meteor shower puts a status on its targets: a burn, as its caster is of fire.
         var battle = Start([new("monster_027", 30, 3), new("monster_029", 30, 5)], [new("monster_091", 30, 5)]);
+        var bannerAndStatuses = new[] { SkillBannerLayout.BandPicture, BattleStatus.TYPE_BURN, BattleStatus.TYPE_NONE };
         var pictures = battle.playerMonsters.Cast<BattleMonster>().Concat(battle.enemyMonsters)
             .Where(monster => monster.Node.IsShown)
             .SelectMany(monster => monster.SkillPictures())
+            .Concat(bannerAndStatuses.Select(name => Art.Get(name)!.Texture))
             .ToList();
 
         Assert.Contains(pictures, picture => picture.Width >= 512);
         Assert.All(pictures, picture => Assert.True(picture.IsPrefetched));
+        Assert.False(Art.Get(BattleStatus.TYPE_POISON)!.Texture.IsPrefetched);
 
-        // The renderer takes the pixels at the first drawing, once.
+        // The renderer takes what was readied at the first drawing, once.
         var first = pictures[0];
-        Pixels? taken = null;
-        for (var waited = Stopwatch.StartNew(); taken is null && waited.Elapsed.TotalSeconds < 10; Thread.Sleep(1))
+        Assert.True(SpinWait.SpinUntil(() => first.IsPrefetchDone, TimeSpan.FromSeconds(10)));
+        using (var taken = first.TakePrefetched())
         {
-            taken = first.TakePrefetched();
+            Assert.IsType<PreparedPicture>(taken);
         }
 
-        Assert.Equal(new ImageDecoder().Decode(first.File!)!.Rgba, taken!.Rgba);
         Assert.Null(first.TakePrefetched());
 
         Game.Tap("Retreat");
