@@ -30,7 +30,7 @@ public sealed class PreparedPictureTests : IDisposable
     public void APictureReadiedAheadUploadsTheTexelsAndCoversOfOneMadeAtItsDrawing(bool isDamaged, int[] halvings)
     {
         using var stage = new Stage();
-        var before = Bitmap.LiveBytes;
+        var before = SettledLiveBytes();
         var file = Picture();
         file[40] = isDamaged ? (byte)0x80 : file[40];
         var (ahead, onTheSpot) = (TextureOf(file), TextureOf(file));
@@ -80,7 +80,7 @@ public sealed class PreparedPictureTests : IDisposable
     public void PicturesReadiedAheadAndNeverDrawnAreLetGo(bool byEndingTheGame)
     {
         var stage = new Stage();
-        var before = Bitmap.LiveBytes;
+        var before = SettledLiveBytes();
         var textures = Enumerable.Range(0, 4).Select(_ => TextureOf(Picture())).ToList();
         textures.ForEach(texture => texture.Prefetch());
         Assert.True(SpinWait.SpinUntil(() => textures.All(texture => texture.IsPrefetchDone), TimeSpan.FromSeconds(10)));
@@ -98,7 +98,7 @@ public sealed class PreparedPictureTests : IDisposable
     public void APictureLetGoWhileItIsReadiedIsFreedOnceItIsReady(bool byEndingTheGame)
     {
         var stage = new Stage();
-        var before = Bitmap.LiveBytes;
+        var before = SettledLiveBytes();
         var texture = TextureOf(Picture(LargeSide, LargeSide), LargeSide, LargeSide);
 
         texture.Prefetch();
@@ -124,6 +124,24 @@ public sealed class PreparedPictureTests : IDisposable
     }
 
     public void Dispose() => stages.ForEach(stage => stage.Dispose());
+
+    // Pictures that earlier tests' battles were still readying when their games ended are freed as they finish.
+    private static long SettledLiveBytes()
+    {
+        var bytes = Bitmap.LiveBytes;
+        for (var tries = 0; tries < 50; tries++)
+        {
+            Thread.Sleep(100);
+            if (Bitmap.LiveBytes == bytes)
+            {
+                break;
+            }
+
+            bytes = Bitmap.LiveBytes;
+        }
+
+        return bytes;
+    }
 
     // Clear on the left, opaque on the right, and between them every alpha there is, over colours that differ from texel to texel.
     private static byte[] Picture(int width = Width, int height = Height) =>
