@@ -87,7 +87,6 @@ internal sealed class GameWindow : IDisplay, IDisposable, DrawnFrame.IDevice
     {
         var stepper = new Stepper(game);
         var frameStart = Stopwatch.GetTimestamp();
-        var lastWork = TimeSpan.Zero;
         while (!input.WantsToQuit && isOver?.Invoke() != true)
         {
             var lastStart = frameStart;
@@ -96,14 +95,13 @@ internal sealed class GameWindow : IDisplay, IDisposable, DrawnFrame.IDevice
             stepper.Step(Stopwatch.GetElapsedTime(lastStart, frameStart));
             PresentIfChanged(game);
 
-            // While frames keep time, each is shown at once. Once one has run late, waiting for the driver included,
-            // each is shown as the next is drawn, and a driver that draws in software draws it while the game steps.
-            if (lastWork < ShortestFrame)
+            // A frame with time to spare is shown now. One that took long is shown as the next is drawn, and the
+            // driver draws it while the game steps.
+            if (Stopwatch.GetElapsedTime(frameStart) < ShortestFrame)
             {
                 drawn.Show();
             }
 
-            lastWork = Stopwatch.GetElapsedTime(frameStart);
             var rest = ShortestFrame - Stopwatch.GetElapsedTime(frameStart);
             if (verticalSync && rest > TimeSpan.Zero)
             {
