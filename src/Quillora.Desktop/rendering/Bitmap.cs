@@ -13,9 +13,12 @@ internal sealed unsafe class Bitmap(int width, int height, nint memory) : IDispo
     private const uint AlphaMask = 0xff000000;
     private const uint EveryOtherChannel = 0x00ff00ff;
 
+    private static readonly AsyncLocal<StrongBox<long>?> Tally = new();
     private static long liveBytes;
 
-    private readonly long bytes = Counted((long)width * height * sizeof(uint));
+    // Where the bitmaps made in the work that started counting, on whichever threads it went on to, are counted too.
+    private readonly StrongBox<long>? tally = Tally.Value;
+    private readonly long bytes = Counted(Tally.Value, (long)width * height * sizeof(uint));
 
     /// <summary>A bitmap whose texels are yet to be written.</summary>
     public Bitmap(int width, int height)
@@ -109,20 +112,35 @@ internal sealed unsafe class Bitmap(int width, int height, nint memory) : IDispo
     /// <summary>The bytes of all the bitmaps not yet disposed.</summary>
     public static long LiveBytes => Interlocked.Read(ref liveBytes);
 
+    /// <summary>
+    /// Counts the bytes of the bitmaps not yet disposed that are made from here on, in this flow of work and in what it
+    /// starts, unlike <see cref="LiveBytes"/> blind to any made elsewhere.
+    /// </summary>
+    public static StrongBox<long> CountFromHere() => Tally.Value = new StrongBox<long>();
+
     public void Dispose()
     {
         if (memory != 0)
         {
             Interlocked.Add(ref liveBytes, -bytes);
+            if (tally is not null)
+            {
+                Interlocked.Add(ref tally.Value, -bytes);
+            }
         }
 
         Marshal.FreeHGlobal(memory);
         memory = 0;
     }
 
-    private static long Counted(long bytes)
+    private static long Counted(StrongBox<long>? tally, long bytes)
     {
         Interlocked.Add(ref liveBytes, bytes);
+        if (tally is not null)
+        {
+            Interlocked.Add(ref tally.Value, bytes);
+        }
+
         return bytes;
     }
 

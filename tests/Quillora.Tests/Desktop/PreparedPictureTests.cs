@@ -5,8 +5,8 @@ using Quillora.Harness;
 namespace Quillora.Tests.Desktop;
 
 /// <summary>
-/// Pictures readied on another thread before their first drawing. These count the bitmaps that are alive, which other
-/// tests running beside them would change.
+/// Pictures readied on another thread before their first drawing. Each test counts the bitmaps it made that are still
+/// alive, blind to those of other tests and of games that ended before it, whose readying may go on.
 /// </summary>
 [Collection(nameof(PreparedPictureTests))]
 public sealed class PreparedPictureTests : IDisposable
@@ -30,7 +30,7 @@ public sealed class PreparedPictureTests : IDisposable
     public void APictureReadiedAheadUploadsTheTexelsAndCoversOfOneMadeAtItsDrawing(bool isDamaged, int[] halvings)
     {
         using var stage = new Stage();
-        var before = SettledLiveBytes();
+        var ours = Bitmap.CountFromHere();
         var file = Picture();
         file[40] = isDamaged ? (byte)0x80 : file[40];
         var (ahead, onTheSpot) = (TextureOf(file), TextureOf(file));
@@ -54,7 +54,7 @@ public sealed class PreparedPictureTests : IDisposable
 
         readied.Dispose();
         made.Dispose();
-        Assert.Equal(before, Bitmap.LiveBytes);
+        Assert.Equal(0, ours.Value);
     }
 
     [Fact]
@@ -80,15 +80,15 @@ public sealed class PreparedPictureTests : IDisposable
     public void PicturesReadiedAheadAndNeverDrawnAreLetGo(bool byEndingTheGame)
     {
         var stage = new Stage();
-        var before = SettledLiveBytes();
+        var ours = Bitmap.CountFromHere();
         var textures = Enumerable.Range(0, 4).Select(_ => TextureOf(Picture())).ToList();
         textures.ForEach(texture => texture.Prefetch());
         Assert.True(SpinWait.SpinUntil(() => textures.All(texture => texture.IsPrefetchDone), TimeSpan.FromSeconds(10)));
-        Assert.True(Bitmap.LiveBytes - before > 4L * Width * Height * sizeof(uint));
+        Assert.True(ours.Value > 4L * Width * Height * sizeof(uint));
 
         LetGo(stage, textures, byEndingTheGame);
 
-        Assert.Equal(before, Bitmap.LiveBytes);
+        Assert.Equal(0, ours.Value);
         Assert.All(textures, texture => Assert.False(texture.IsPrefetched));
     }
 
@@ -98,14 +98,14 @@ public sealed class PreparedPictureTests : IDisposable
     public void APictureLetGoWhileItIsReadiedIsFreedOnceItIsReady(bool byEndingTheGame)
     {
         var stage = new Stage();
-        var before = SettledLiveBytes();
+        var ours = Bitmap.CountFromHere();
         var texture = TextureOf(Picture(LargeSide, LargeSide), LargeSide, LargeSide);
 
         texture.Prefetch();
         LetGo(stage, [texture], byEndingTheGame);
 
-        Assert.True(SpinWait.SpinUntil(() => Bitmap.LiveBytes > before, TimeSpan.FromSeconds(10)));
-        Assert.True(SpinWait.SpinUntil(() => Bitmap.LiveBytes == before, TimeSpan.FromSeconds(10)), $"{Bitmap.LiveBytes - before} bytes are held.");
+        Assert.True(SpinWait.SpinUntil(() => ours.Value > 0, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => ours.Value == 0, TimeSpan.FromSeconds(10)), $"{ours.Value} bytes are held.");
         Assert.False(texture.IsPrefetched);
     }
 
@@ -123,25 +123,20 @@ public sealed class PreparedPictureTests : IDisposable
         }
     }
 
-    public void Dispose() => stages.ForEach(stage => stage.Dispose());
-
-    // Pictures that earlier tests' battles were still readying when their games ended are freed as they finish.
-    private static long SettledLiveBytes()
+    // Another game's pictures are still being readied, as an earlier test's battle may leave them, while these count.
+    [Fact]
+    public void TheCountsAreBlindToPicturesAnEndedGameIsStillReadying()
     {
-        var bytes = Bitmap.LiveBytes;
-        for (var tries = 0; tries < 50; tries++)
-        {
-            Thread.Sleep(100);
-            if (Bitmap.LiveBytes == bytes)
-            {
-                break;
-            }
+        var earlier = new Stage();
+        var textures = Enumerable.Range(0, 3).Select(_ => TextureOf(Picture(LargeSide, LargeSide), LargeSide, LargeSide)).ToList();
+        textures.ForEach(texture => texture.Prefetch());
+        earlier.Dispose();
 
-            bytes = Bitmap.LiveBytes;
-        }
-
-        return bytes;
+        APictureReadiedAheadUploadsTheTexelsAndCoversOfOneMadeAtItsDrawing(isDamaged: false, [2, 0, 3]);
+        PicturesReadiedAheadAndNeverDrawnAreLetGo(byEndingTheGame: true);
     }
+
+    public void Dispose() => stages.ForEach(stage => stage.Dispose());
 
     // Clear on the left, opaque on the right, and between them every alpha there is, over colours that differ from texel to texel.
     private static byte[] Picture(int width = Width, int height = Height) =>
