@@ -32,15 +32,8 @@ public sealed class SelectEggPanel : EggPopup
         });
     }
 
-    public void OnListItemClick(int slotIndex, string eggUniqueKey, Sprite? sprite)
-    {
-        grid.Highlight(slotIndex);
-        currentEggData = Hub.playerItemDataRepository.FindEggWithUniqueKey(eggUniqueKey);
-        if (currentEggData is not null)
-        {
-            eggCard.Display(currentEggData, sprite);
-        }
-    }
+    public void OnListItemClick(int slotIndex, string eggUniqueKey, Sprite? sprite) =>
+        currentEggData = Choose(grid, eggCard, slotIndex, Hub.playerItemDataRepository.FindEggWithUniqueKey(eggUniqueKey), sprite);
 
     public void OnInsertEggButtonClick()
     {

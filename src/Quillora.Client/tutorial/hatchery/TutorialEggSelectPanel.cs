@@ -49,15 +49,8 @@ public sealed class TutorialEggSelectPanel : EggPopup
         caller.StartTask(ShowEggs(caller));
     }
 
-    public void OnListItemClick(int slotIndex, string eggUniqueKey, Sprite? sprite)
-    {
-        grid.Highlight(slotIndex);
-        currentEggData = Hub.itemDataRepository.FindEggWithUniqueKey(eggUniqueKey);
-        if (currentEggData is not null)
-        {
-            eggCard.Display(currentEggData, sprite);
-        }
-    }
+    public void OnListItemClick(int slotIndex, string eggUniqueKey, Sprite? sprite) =>
+        currentEggData = Choose(grid, eggCard, slotIndex, Hub.itemDataRepository.FindEggWithUniqueKey(eggUniqueKey), sprite);
 
     public void OnInsertEggButtonClick()
     {
