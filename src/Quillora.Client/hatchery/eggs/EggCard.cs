@@ -13,6 +13,18 @@ public sealed class EggCard : Component
     public required ElementController elementControllerScript;
     public required ResonanceStarController resonanceStarControllerScript;
 
+    /// <summary>Marks the slot chosen in a grid of eggs and shows its egg here, if there is one; returns the egg.</summary>
+    public ItemData? ShowChosen(EggGrid grid, int slotIndex, ItemData? egg, Sprite? picture)
+    {
+        grid.Highlight(slotIndex);
+        if (egg is not null)
+        {
+            Display(egg, picture);
+        }
+
+        return egg;
+    }
+
     public void Display(ItemData egg, Sprite? picture)
     {
         var element = egg.properties.element;

@@ -85,11 +85,9 @@ public sealed class EggsManager : Component, ITabStrip
 
     public void OnListItemClick(int slotIndex, string eggUniqueKey, Sprite? sprite)
     {
-        grid.Highlight(slotIndex);
-        currentEggData = Items.FindEggWithUniqueKey(eggUniqueKey);
+        currentEggData = details.ShowChosen(grid, slotIndex, Items.FindEggWithUniqueKey(eggUniqueKey), sprite);
         if (currentEggData is { } egg)
         {
-            details.Display(egg, sprite);
             coinImage.Show();
             sellingPriceText.Value = RecordText.Decimal(egg.sellingPrice);
         }

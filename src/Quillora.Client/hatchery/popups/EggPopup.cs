@@ -15,18 +15,6 @@ public abstract class EggPopup : Component
         this.Hide();
     }
 
-    /// <summary>Marks the slot chosen in a grid of eggs and shows its egg, if there is one, on the card; returns the egg.</summary>
-    protected static ItemData? Choose(EggGrid grid, EggCard card, int slotIndex, ItemData? egg, Sprite? sprite)
-    {
-        grid.Highlight(slotIndex);
-        if (egg is not null)
-        {
-            card.Display(egg, sprite);
-        }
-
-        return egg;
-    }
-
     protected static Dictionary<string, string> KeyOf(ItemData egg) => new() { [GameController.KeyUnique] = egg.GetEggUniqueKey() };
 
     protected void Keep(

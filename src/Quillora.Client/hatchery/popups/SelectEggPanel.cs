@@ -33,7 +33,7 @@ public sealed class SelectEggPanel : EggPopup
     }
 
     public void OnListItemClick(int slotIndex, string eggUniqueKey, Sprite? sprite) =>
-        currentEggData = Choose(grid, eggCard, slotIndex, Hub.playerItemDataRepository.FindEggWithUniqueKey(eggUniqueKey), sprite);
+        currentEggData = eggCard.ShowChosen(grid, slotIndex, Hub.playerItemDataRepository.FindEggWithUniqueKey(eggUniqueKey), sprite);
 
     public void OnInsertEggButtonClick()
     {

@@ -50,7 +50,7 @@ public sealed class TutorialEggSelectPanel : EggPopup
     }
 
     public void OnListItemClick(int slotIndex, string eggUniqueKey, Sprite? sprite) =>
-        currentEggData = Choose(grid, eggCard, slotIndex, Hub.itemDataRepository.FindEggWithUniqueKey(eggUniqueKey), sprite);
+        currentEggData = eggCard.ShowChosen(grid, slotIndex, Hub.itemDataRepository.FindEggWithUniqueKey(eggUniqueKey), sprite);
 
     public void OnInsertEggButtonClick()
     {
