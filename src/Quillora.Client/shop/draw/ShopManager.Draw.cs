@@ -80,13 +80,13 @@ public sealed partial class ShopManager
     private void PoolMonsterListItem() => Pools.CreateScenePool(gacha.monsterListItem, initialPoolSize: 10, maxPoolSize: 20);
 
     // One bundle at a time, so that a large draw never holds them all.
-    private IEnumerator<Wait> PrepareGachaMonsterList(int index)
+    private IEnumerator<Wait> PrepareGachaMonsterList(int gachaInitIndex)
     {
         yield return Wait.Frame;
         App.ShowFastLoadScreen();
-        if (index < gachaRewardList.Count)
+        if (gachaInitIndex < gachaRewardList.Count)
         {
-            PrepareMonsterGacha(gachaRewardList[index], () => StartTask(PrepareGachaMonsterList(index + 1)));
+            PrepareMonsterGacha(gachaRewardList[gachaInitIndex], () => StartTask(PrepareGachaMonsterList(gachaInitIndex + 1)));
         }
         else
         {
