@@ -41,7 +41,7 @@ internal static class ShopLayout
             tabHelperScript = Kit.TabMarker(tabRow, tabs),
         });
         stage.Add(new GachaAnimationPanel { shopManagerScript = shop });
-        shop.gacha.stage.skipButton.OnClick.Bind(shop.OnClickSkipGacha);
+        shop.gacha.skipGachaButton.OnClick.Bind(shop.OnClickSkipGacha);
         shop.gacha.closeButton.OnClick.Bind(shop.ExitGachaToMain);
         topBar.OnBack(shop.GotoCity);
         foreach (var (index, tab) in tabs.Index())

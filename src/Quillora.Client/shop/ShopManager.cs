@@ -60,13 +60,18 @@ public sealed partial class ShopManager : SceneController
         Array.ForEach(tabStrips, strip => strip.FinalizeScene(null));
     }
 
-    // The store need not be waited for: until it is ready it counts as unavailable.
     private IEnumerator<Wait> InitializeScene()
     {
         yield return Wait.Frame;
         PoolMonsterListItem();
         RegisterErrorRange(801, PurchaseConfirmationPanel.TooDear);
         tabStrips = [.. tabPanels.Select(panel => panel.Require<ShopBasePanel>())];
+        InitializePurchaseItemList();
+    }
+
+    // The store need not be waited for: until it is ready it counts as unavailable.
+    private void InitializePurchaseItemList()
+    {
         Hub.shopItemDataRepository.LoadRefused += InitializeTabs;
         Hub.shopItemDataRepository.LoadData(isForceReload: false, InitializeTabs);
     }

@@ -23,6 +23,7 @@ internal static class GachaLayout
         return new GachaView
         {
             stage = stage,
+            skipGachaButton = stage.skipButton,
             animationCanvasBG = backdrop,
             rewardMonsterPanelScript = RewardMonsterPanelLayout.Build(canvas),
             multiGachaPanel = popup.Root,

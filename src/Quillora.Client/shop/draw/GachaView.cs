@@ -8,6 +8,9 @@ public sealed record GachaView
 {
     public required HatchStage stage { get; init; }
 
+    /// <summary>The stage's skip button, which the draw hides while a rare monster is revealed.</summary>
+    public required Button skipGachaButton { get; init; }
+
     /// <summary>The empty hall, behind the results.</summary>
     public required Node animationCanvasBG { get; init; }
     public required RewardMonsterPanel rewardMonsterPanelScript { get; init; }

@@ -80,13 +80,13 @@ public sealed partial class ShopManager
     private void PoolMonsterListItem() => Pools.CreateScenePool(gacha.monsterListItem, initialPoolSize: 10, maxPoolSize: 20);
 
     // One bundle at a time, so that a large draw never holds them all.
-    private IEnumerator<Wait> PrepareGachaMonsterList(int index)
+    private IEnumerator<Wait> PrepareGachaMonsterList(int gachaInitIndex)
     {
         yield return Wait.Frame;
         App.ShowFastLoadScreen();
-        if (index < gachaRewardList.Count)
+        if (gachaInitIndex < gachaRewardList.Count)
         {
-            PrepareMonsterGacha(gachaRewardList[index], () => StartTask(PrepareGachaMonsterList(index + 1)));
+            PrepareMonsterGacha(gachaRewardList[gachaInitIndex], () => StartTask(PrepareGachaMonsterList(gachaInitIndex + 1)));
         }
         else
         {
@@ -95,12 +95,16 @@ public sealed partial class ShopManager
     }
 
     // The draw is paid for, so it goes on without a figure that cannot be loaded.
-    private void PrepareMonsterGacha(PlayerMonsterData monster, Action next) =>
-        this.UseBundle(monster.monsterId, bundle => gacha.stage.AddFigure(bundle, monster.monsterMasterReference), next, () =>
+    private void PrepareMonsterGacha(PlayerMonsterData gachaPlayerMonsterData, Action next) =>
+        this.UseBundle(gachaPlayerMonsterData.monsterId, bundle => LoadMonsterFromBundle(gachaPlayerMonsterData, bundle), next, () =>
         {
-            gacha.stage.gachaMonsterPool.Add(new Node(monster.monsterId, gacha.stage.eggHatchMonsterSpriteObject));
+            gacha.stage.gachaMonsterPool.Add(new Node(gachaPlayerMonsterData.monsterId, gacha.stage.eggHatchMonsterSpriteObject));
             next();
         });
+
+    /// <summary>Copies the species' figure from its bundle onto the stage, hidden until its reveal.</summary>
+    private void LoadMonsterFromBundle(PlayerMonsterData gachaPlayerMonsterData, Bundle speciesBundle) =>
+        gacha.stage.AddFigure(speciesBundle, gachaPlayerMonsterData.monsterMasterReference);
 
     private void ShowFirstEgg(Bundle itemIcons)
     {
@@ -157,7 +161,7 @@ public sealed partial class ShopManager
     private void DisplayMonsterGacha(int index)
     {
         var monster = gachaRewardList[index];
-        gacha.stage.skipButton.Show(!IsRare(monster));
+        gacha.skipGachaButton.Show(!IsRare(monster));
         gacha.stage.Announce(monster.monsterMasterReference, monster.monsterMasterReference.maxResonance);
         if (index == 0)
         {

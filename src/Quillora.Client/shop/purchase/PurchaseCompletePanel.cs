@@ -22,7 +22,7 @@ public sealed class PurchaseCompletePanel : Component
         this.Show();
         if (isPackage)
         {
-            this.UseBundle(GameController.AssetBundleNameItem, _ => packageItemList.Display(itemData), onFailure: () => { });
+            this.UseBundle(GameController.AssetBundleNameItem, _ => packageItemList.LoadShopItemInformation(itemData), onFailure: () => { });
         }
         else
         {

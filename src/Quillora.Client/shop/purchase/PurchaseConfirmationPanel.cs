@@ -139,17 +139,21 @@ public sealed class PurchaseConfirmationPanel : Component
     private IEnumerator<Wait> InitializeScene(ShopItemData entry, GameController.OnPostOpenDelegate? openCallback)
     {
         yield return Wait.Frame;
+        UpdateShopItemInformation(entry, openCallback);
+    }
+
+    /// <summary>Shows the panel with the entry's package lines once their pictures have loaded.</summary>
+    private void UpdateShopItemInformation(ShopItemData entry, GameController.OnPostOpenDelegate? openCallback) =>
         this.UseBundle(GameController.AssetBundleNameItem, _ =>
         {
             // The panel may have been closed, or given another entry, while the pictures loaded.
             if (shopItemData == entry)
             {
                 this.Show();
-                packageItemList.Display(entry);
+                packageItemList.LoadShopItemInformation(entry);
                 openCallback?.Invoke();
             }
         });
-    }
 
     private void ShopPurchaseCallback(ShopItemData entry, JsonNode? response)
     {

@@ -66,7 +66,7 @@ public sealed class AssignmentCompletePanel(AssignmentSheetView view) : Assignme
         base.InitializeMonsters(portraits);
 
         // Here an empty slot would invite a tap that does nothing.
-        foreach (var slot in view.playerMonsterList)
+        foreach (var slot in playerMonsterScriptList)
         {
             slot.Show(slot.GetMonsterID() != AssignmentRecords.Nobody);
         }

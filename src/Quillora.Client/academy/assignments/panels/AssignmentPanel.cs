@@ -35,8 +35,6 @@ public sealed class AssignmentPanel(AssignmentSheetView view) : AssignmentSheet(
     /// <summary>Never called: its presence is the leave to start the assignment.</summary>
     private GameController.OnCompleteTaskDelegate? completeCallback;
 
-    private IReadOnlyList<AcademyPlayerMonsterListItem> Slots => view.playerMonsterList;
-
     public void Initialize(
         AssignmentsManager caller,
         PlayerAssignmentData playerAssignmentData,
@@ -161,7 +159,7 @@ public sealed class AssignmentPanel(AssignmentSheetView view) : AssignmentSheet(
             enemy.Initialize(id, portraits);
         }
 
-        foreach (var slot in Slots)
+        foreach (var slot in playerMonsterScriptList)
         {
             slot.Node.Require<Button>().Interactable = completeCallback is not null;
             slot.placeHolderImage.Enabled = completeCallback is not null;
@@ -210,7 +208,7 @@ public sealed class AssignmentPanel(AssignmentSheetView view) : AssignmentSheet(
     // The strip holds the same list of ids, so it is changed in place.
     private void ShowChosen()
     {
-        foreach (var (index, slot) in Slots.Index())
+        foreach (var (index, slot) in playerMonsterScriptList.Index())
         {
             if (index < chosen.Count)
             {

@@ -13,6 +13,9 @@ public abstract class AssignmentSheet(AssignmentSheetView view) : Component
     protected List<string> playerMonsterInstanceIDList = [];
     protected double totalSuccessRate;
 
+    /// <summary>The widgets of the party's slots, in slot order.</summary>
+    protected IReadOnlyList<AcademyPlayerMonsterListItem> playerMonsterScriptList => view.playerMonsterList;
+
     /// <summary>Takes a record and loads its pictures. A bundle that fails costs only its pictures.</summary>
     protected void Load(PlayerAssignmentData run, Action whenLoaded)
     {
@@ -45,7 +48,7 @@ public abstract class AssignmentSheet(AssignmentSheetView view) : Component
 
     protected virtual void InitializeMonsters(Bundle? portraits)
     {
-        foreach (var (slot, id) in view.playerMonsterList.Zip(playerMonsterInstanceIDList))
+        foreach (var (slot, id) in playerMonsterScriptList.Zip(playerMonsterInstanceIDList))
         {
             slot.Initialize(id, portraits);
         }
@@ -72,7 +75,7 @@ public abstract class AssignmentSheet(AssignmentSheetView view) : Component
 
     protected void ClearSlots()
     {
-        foreach (var slot in view.playerMonsterList)
+        foreach (var slot in playerMonsterScriptList)
         {
             slot.Clear();
         }
