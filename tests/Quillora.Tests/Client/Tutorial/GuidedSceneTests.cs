@@ -102,7 +102,7 @@ public sealed class GuidedSceneTests
     }
 
     [Fact]
-    public void ALessonSendsAnEnemysCastInItsSwingBackToIdleButLetsTheTaughtCastLand()
+    public void ALessonSendsEveryOtherCastInItsSwingBackToIdleButLetsTheTaughtCastLand()
     {
         using var game = Newcomer.Arrive(wantsDialogues: false, new() { Seed = 2, FramesPerSecond = 10 });
         game.PlayUpTo("CastSkill");
@@ -111,16 +111,18 @@ public sealed class GuidedSceneTests
         battle.playerMonsters.ForEach(monster => monster.TakeHeal(monster.MaxHealth, null));
         var enemies = battle.enemyMonsters.Where(enemy => enemy.IsStanding).ToList();
         var caster = enemies[0];
-        caster.currentMP = BattleMonster.MP_PER_LEVEL;
+        BattleMonster[] others = [second, caster];
+        Array.ForEach(others, other => other.currentMP = BattleMonster.MP_PER_LEVEL);
         game.Tap("Portrait0");
-        caster.CastSkill();
-        game.WaitUntil(() => hero.state == BattleMonster.STATES.Casting && caster.state == BattleMonster.STATES.Casting, seconds: 5);
+        Array.ForEach(others, other => other.CastSkill());
+        game.WaitUntil(() => others.Append(hero).All(monster => monster.state == BattleMonster.STATES.Casting), seconds: 5);
 
         var before = enemies.ConvertAll(enemy => enemy.Health);
         second.TakeDamage(second.Health - (second.MaxHealth / 2) + 1, default, null);
         battle.CalculateMonsterAttack(enemies[^1]);
         Assert.True(game.IsShown("DrinkHealth"));
-        Assert.Equal((BattleMonster.STATES.Casting, BattleMonster.STATES.Idle), (hero.state, caster.state));
+        var idle = BattleMonster.STATES.Idle;
+        Assert.Equal((BattleMonster.STATES.Casting, idle, idle), (hero.state, second.state, caster.state));
         game.Tap("HealthPotion");
 
         Assert.True(game.TryWaitUntil(() => enemies.Index().All(enemy => enemy.Item.Health < before[enemy.Index]), seconds: 5));
