@@ -13,12 +13,12 @@ public static class Teams
         player.Record.Teams[index] = monsterIds;
     }
 
-    /// <summary>Refuses anything but up to four different monsters of the player's own that are at home.</summary>
+    /// <summary>Refuses anything but up to four different monsters of the player's own. One away on an assignment may be
+    /// among them: only fusion and a second assignment wait for it to come home.</summary>
     internal static void CheckTeam(this Player player, int[] monsterIds)
     {
-        var members = player.Record.Monsters.Where(monster => monsterIds.Contains(monster.Id)).ToList();
-        var isSound = monsterIds.Length <= Slots && members.Count == monsterIds.Length && !members.Any(player.IsAway);
-        Refusal.Unless(isSound, ErrorCode.TeamInvalid);
+        var owned = player.Record.Monsters.Count(monster => monsterIds.Contains(monster.Id));
+        Refusal.Unless(monsterIds.Length <= Slots && owned == monsterIds.Length, ErrorCode.TeamInvalid);
     }
 
     /// <summary>Takes monsters out of every team, leaving their slots empty.</summary>

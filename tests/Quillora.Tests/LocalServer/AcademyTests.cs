@@ -166,6 +166,21 @@ public sealed class AcademyTests : ServerTest
         Assert.Equal([other, monster], guest.Record.Teams[1]);
     }
 
+    [Fact]
+    public async Task AMonsterAwayOnAnAssignmentMayStillBeInATeamAndFight()
+    {
+        var guest = await NewGuest(player => player.CompleteTutorial());
+        var (away, home) = (guest.Record.Teams[0][0], guest.Record.Teams[0][1]);
+        var run = ("instance_id", (await Board(guest)).With("assignmentId", "assignment_01").Text("id"));
+        await guest.Succeed("/academy/start_assignment", run, ("monsters", $"[\"{away}\"]"));
+
+        await guest.Succeed("/team/update", ("team_id", 1), ("monster_id1", home), ("monster_id2", away));
+        var team = ("monster_instance_id", $$"""[{"monster_instance_id":"{{away}}"},{"monster_instance_id":"{{home}}"}]""");
+        await guest.Succeed("/battle/start", ("map_id", "greenwood"), ("level_id", 0), ("difficulty", 0), team);
+
+        Assert.Equal([home, away, 0, 0], guest.Record.Teams[1]);
+    }
+
     private static Task<JsonNode[]> Missions(Caller guest) => guest.List("/academy/data", "playerMissions");
 
     private static Task<JsonNode[]> Board(Caller guest) => guest.List("/academy/data", "playerAssignments");

@@ -160,7 +160,7 @@ public sealed partial class GuidedBattleManager
     private void FreezeFor(int lesson, Action tidyUp)
     {
         ForceTimeScale(FrozenTimeScale);
-        HoldAllAttacks();
+        CancelAllAttacksButTheTaughtCast();
         ShowTutorialSequence(lesson, () =>
         {
             SetTimeScaleByBattleSpeed();
@@ -173,11 +173,13 @@ public sealed partial class GuidedBattleManager
         StartTask(DropWhenOvertaken(guidedSequenceList[lesson]));
     }
 
-    // A swing that releases a cast is left to finish once the fight goes on: cancelled, it would throw the spent mana away.
-    // At this time scale it stands still meanwhile.
-    private void HoldAllAttacks()
+    // Every attack and cast goes back to Idle, the enemies' too, but for the swing that releases the cast of the monster whose
+    // portrait the lessons teach: cancelled, it would throw the newcomer's spent mana away. That one is left to finish once the
+    // fight goes on, and at this time scale it stands still meanwhile.
+    private void CancelAllAttacksButTheTaughtCast()
     {
-        foreach (var monster in AllSlots.Where(monster => monster.state != BattleMonster.STATES.Casting))
+        var taughtCaster = playerMonsters[0];
+        foreach (var monster in AllSlots.Where(monster => monster != taughtCaster || monster.state != BattleMonster.STATES.Casting))
         {
             monster.CancelAttack();
         }

@@ -102,6 +102,33 @@ public sealed class GuidedSceneTests
     }
 
     [Fact]
+    public void ALessonSendsEveryOtherCastInItsSwingBackToIdleButLetsTheTaughtCastLand()
+    {
+        using var game = Newcomer.Arrive(wantsDialogues: false, new() { Seed = 2, FramesPerSecond = 10 });
+        game.PlayUpTo("CastSkill");
+        var battle = game.Get<GuidedBattleManager>();
+        var (hero, second) = (battle.playerMonsters[0], battle.playerMonsters[1]);
+        battle.playerMonsters.ForEach(monster => monster.TakeHeal(monster.MaxHealth, null));
+        var enemies = battle.enemyMonsters.Where(enemy => enemy.IsStanding).ToList();
+        var caster = enemies[0];
+        BattleMonster[] others = [second, caster];
+        Array.ForEach(others, other => other.currentMP = BattleMonster.MP_PER_LEVEL);
+        game.Tap("Portrait0");
+        Array.ForEach(others, other => other.CastSkill());
+        game.WaitUntil(() => others.Append(hero).All(monster => monster.state == BattleMonster.STATES.Casting), seconds: 5);
+
+        var before = enemies.ConvertAll(enemy => enemy.Health);
+        second.TakeDamage(second.Health - (second.MaxHealth / 2) + 1, default, null);
+        battle.CalculateMonsterAttack(enemies[^1]);
+        Assert.True(game.IsShown("DrinkHealth"));
+        var idle = BattleMonster.STATES.Idle;
+        Assert.Equal((BattleMonster.STATES.Casting, idle, idle), (hero.state, second.state, caster.state));
+        game.Tap("HealthPotion");
+
+        Assert.True(game.TryWaitUntil(() => enemies.Index().All(enemy => enemy.Item.Health < before[enemy.Index]), seconds: 5));
+    }
+
+    [Fact]
     public void TheSecondCastIsNotTaughtOnAFallenMonster()
     {
         using var game = Newcomer.Arrive(wantsDialogues: false);
