@@ -22,7 +22,16 @@ public sealed class SmallDisk : IDisposable
         }
 
         var folder = Directory.CreateTempSubdirectory("quillora-disk-").FullName;
-        Run("mount", "-t", "tmpfs", "-o", $"size={mebibytes}m,mode=0700", "tmpfs", folder);
+        try
+        {
+            Run("mount", "-t", "tmpfs", "-o", $"size={mebibytes}m,mode=0700", "tmpfs", folder);
+        }
+        catch
+        {
+            Directory.Delete(folder);
+            throw;
+        }
+
         return new SmallDisk(folder);
     }
 
