@@ -11,15 +11,21 @@ public sealed class Http(HttpMessageHandler handler) : IDisposable
 
     public bool IsIdle => inFlight.Count == 0;
 
-    /// <summary>How long a download may go without receiving anything before it fails. Posts wait as long as it takes.</summary>
-    public TimeSpan DownloadIdleLimit { get; set; } = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// A download fails when it does not end and less than <see cref="DownloadLeastBytes"/> of it arrives in this time: one
+    /// that only trickles would otherwise hold its screen for days. Posts wait as long as it takes.
+    /// </summary>
+    public TimeSpan DownloadWindow { get; set; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>What must arrive of a download in each <see cref="DownloadWindow"/>: some 1 KiB a second.</summary>
+    public int DownloadLeastBytes { get; set; } = 64 * 1024;
 
     /// <summary>Posts the fields in the order given.</summary>
     public Transfer Post(
         string url, IEnumerable<KeyValuePair<string, string>> fields, IEnumerable<KeyValuePair<string, string>>? headers = null)
     {
         var transfer = new Transfer();
-        return Begin(transfer, Send(transfer, url, new FormUrlEncodedContent(fields), headers ?? [], Timeout.InfiniteTimeSpan));
+        return Begin(transfer, Send(transfer, url, new FormUrlEncodedContent(fields), headers ?? [], Timeout.InfiniteTimeSpan, 0));
     }
 
     public Transfer Get(string url)
@@ -30,7 +36,7 @@ public sealed class Http(HttpMessageHandler handler) : IDisposable
 
     public void Dispose() => client.Dispose();
 
-    internal Task Download(Transfer transfer, string url) => Send(transfer, url, null, [], DownloadIdleLimit);
+    internal Task Download(Transfer transfer, string url) => Send(transfer, url, null, [], DownloadWindow, DownloadLeastBytes);
 
     internal T Begin<T>(T transfer, Task work) where T : Transfer
     {
@@ -42,7 +48,12 @@ public sealed class Http(HttpMessageHandler handler) : IDisposable
     internal void Deliver() => inFlight.RemoveAll(static transfer => transfer.TryFinish());
 
     private async Task Send(
-        Transfer transfer, string url, HttpContent? form, IEnumerable<KeyValuePair<string, string>> headers, TimeSpan idleLimit)
+        Transfer transfer,
+        string url,
+        HttpContent? form,
+        IEnumerable<KeyValuePair<string, string>> headers,
+        TimeSpan window,
+        int leastBytes)
     {
         using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, url) { Content = form };
         foreach (var (name, value) in headers)
@@ -50,11 +61,11 @@ public sealed class Http(HttpMessageHandler handler) : IDisposable
             request.Headers.Add(name, value);
         }
 
-        // Each arrival starts the idle limit anew.
-        using var idle = new CancellationTokenSource(idleLimit);
+        // The window starts anew each time the least amount has arrived since it last did.
+        using var slow = new CancellationTokenSource(window);
         try
         {
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, idle.Token).ConfigureAwait(false);
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, slow.Token).ConfigureAwait(false);
             response.EnsureSuccessStatusCode();
             var total = response.Content.Headers.ContentLength;
             if (total > LargestBody)
@@ -62,13 +73,13 @@ public sealed class Http(HttpMessageHandler handler) : IDisposable
                 throw TooLong();
             }
 
-            using var source = await response.Content.ReadAsStreamAsync(idle.Token).ConfigureAwait(false);
+            using var source = await response.Content.ReadAsStreamAsync(slow.Token).ConfigureAwait(false);
             using var body = new MemoryStream((int)(total ?? 0));
             var buffer = new byte[16 * 1024];
-            idle.CancelAfter(idleLimit);
-            while (await source.ReadAsync(buffer, idle.Token).ConfigureAwait(false) is > 0 and var count)
+            slow.CancelAfter(window);
+            long due = leastBytes;
+            while (await source.ReadAsync(buffer, slow.Token).ConfigureAwait(false) is > 0 and var count)
             {
-                idle.CancelAfter(idleLimit);
                 if (body.Length + count > LargestBody)
                 {
                     throw TooLong();
@@ -76,13 +87,18 @@ public sealed class Http(HttpMessageHandler handler) : IDisposable
 
                 body.Write(buffer, 0, count);
                 transfer.Progress = total is > 0 ? (float)body.Length / total.Value : 0;
+                if (body.Length >= due)
+                {
+                    slow.CancelAfter(window);
+                    due = body.Length + leastBytes;
+                }
             }
 
             transfer.Bytes = body.ToArray();
         }
-        catch (OperationCanceledException) when (idle.IsCancellationRequested)
+        catch (OperationCanceledException) when (slow.IsCancellationRequested)
         {
-            throw new TimeoutException($"Nothing arrived for {idleLimit.TotalSeconds:0} s.");
+            throw new TimeoutException($"Less than {leastBytes / 1024.0:0.#} KiB arrived in {window.TotalSeconds:0.#} s.");
         }
     }
 

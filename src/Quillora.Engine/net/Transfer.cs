@@ -11,6 +11,9 @@ public class Transfer : Operation
     /// <summary>Why the transfer failed (the network or an HTTP error status), or null.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>Whether the transfer failed because what arrived could not be stored: the disk is full.</summary>
+    public bool StoreFull { get; private set; }
+
     public byte[] Bytes { get; internal set; } = [];
 
     public string Text => Encoding.UTF8.GetString(Bytes);
@@ -22,6 +25,7 @@ public class Transfer : Operation
         if (Work.IsCompleted)
         {
             Error = Work.IsCompletedSuccessfully ? null : Work.Exception?.InnerException?.Message ?? "The transfer was cancelled.";
+            StoreFull = FullDisk.Caused(Work.Exception?.InnerException);
             Progress = 1;
             IsDone = true;
         }

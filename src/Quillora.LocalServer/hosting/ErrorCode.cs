@@ -80,6 +80,9 @@ public enum ErrorCode
 
     SessionEnded = 1001,
 
+    /// <summary>The database could not be written for want of room on the disk, which is the device's own.</summary>
+    DiskFull = 1002,
+
     SkillsBadRequest = 1101,
     NotEnoughSkillPoints = 1102,
     SkillLowered = 1103,

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 
 namespace Quillora.LocalServer;
 
@@ -7,6 +8,9 @@ namespace Quillora.LocalServer;
 internal sealed class Router(Database database, AccountStore accounts, PlayerStore players, Action<string> logError)
 {
     private const string TokenHeader = "X-Qlr-Token";
+
+    /// <summary>SQLite's code for a write that found no room.</summary>
+    private const int SqliteFull = 13;
 
     /// <summary>Each endpoint does what it can without the database, and gives the work of its transaction.</summary>
     private readonly Dictionary<string, Func<IFormCollection?, string, Func<JsonObject>>> routes = [];
@@ -101,6 +105,11 @@ internal sealed class Router(Database database, AccountStore accounts, PlayerSto
         catch (Refusal refusal)
         {
             return Reply.Failure(refusal);
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == SqliteFull)
+        {
+            logError($"The server could not store {path}: {full.Message}");
+            return Reply.Failure(new Refusal(ErrorCode.DiskFull));
         }
         catch (Exception failure)
         {

@@ -45,14 +45,25 @@ public sealed class HostileContentTests : IDisposable
         Assert.Contains("longer", Finished(stage.Game.Http.Get(Address)).Error, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void ADownloadFailsWhenNothingArrivesForAWhileButAPostWaitsAsLongAsItTakes()
+    [Theory]
+    [InlineData(16, false)]
+    [InlineData(512, true)]
+    public void ADownloadFailsWhenLessThanItsLeastArrivesInItsWindowThoughSomethingKeepsArriving(int leastKiB, bool fails)
     {
-        // Eight pieces a quarter of a second apart take twice the limit, and each gap leaves room on a busy machine.
-        stage.Game.Http.DownloadIdleLimit = TimeSpan.FromSeconds(1);
-        stage.Network.ReplaceOnce("", new TestBody(8 * 64 * 1024, TimeSpan.FromMilliseconds(250)).Reply());
-        Assert.Null(Finished(stage.Game.Http.Get(Address)).Error);
+        // 512 KiB in pieces of 16 KiB, each 25 ms after the one before, take at least 0.8 s: more than the window, but
+        // each piece has room enough on a busy machine.
+        stage.Game.Http.DownloadWindow = TimeSpan.FromSeconds(0.5);
+        stage.Game.Http.DownloadLeastBytes = leastKiB * 1024;
+        stage.Network.ReplaceOnce("", new TestBody(512 * 1024, TimeSpan.FromMilliseconds(25)).Reply(declaresLength: true));
+        var download = Finished(stage.Game.Http.Get(Address));
+        Assert.Equal(fails, download.Error is not null);
+        Assert.Equal(fails ? 0 : 512 * 1024, download.Bytes.Length);
+    }
 
+    [Fact]
+    public void ADownloadFailsWhenItStallsButAPostWaitsAsLongAsItTakes()
+    {
+        stage.Game.Http.DownloadWindow = TimeSpan.FromSeconds(1);
         stage.Network.ReplaceOnce("", TestBody.Stalled.Reply());
         Assert.NotNull(Finished(stage.Game.Bundles.Fetch(Address, "icons", 1)).Error);
 
@@ -80,6 +91,6 @@ public sealed class HostileContentTests : IDisposable
     }
 }
 
-/// <summary>The idle limit is measured in real time, which other tests running beside these would take up.</summary>
+/// <summary>The download window is measured in real time, which other tests running beside these would take up.</summary>
 [CollectionDefinition(nameof(HostileContentTests), DisableParallelization = true)]
 public sealed class HostileContentCollection;

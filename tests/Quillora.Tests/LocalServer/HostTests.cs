@@ -1,6 +1,7 @@
 using System.Net;
 using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
+using Quillora.Harness;
 using Quillora.LocalServer;
 
 namespace Quillora.Tests.LocalServer;
@@ -35,6 +36,33 @@ public sealed class HostTests : ServerTest
 
         Assert.Contains(path, failure.Message);
         Assert.Equal(before, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public async Task AWriteThatFindsTheDiskFullIsRefusedAsSuchChangesNothingAndWorksOnceThereIsRoom()
+    {
+        using var disk = SmallDisk.TryMount(8);
+        if (disk is null)
+        {
+            return;
+        }
+
+        Restart(Options with { DataDirectory = disk.Folder });
+        var guest = await NewGuest();
+        var before = guest.Snapshot;
+        var accounts = Server.Players.Ids.Count;
+        disk.Fill();
+
+        const string Tutorial = """{"city":11}""";
+        Assert.Equal((long)ErrorCode.DiskFull, await guest.Fail("/tutorial/update", ("tutorial", Tutorial)));
+        Assert.Equal((long)ErrorCode.DiskFull, await Stranger.Fail("/register/guest", ("password", OtherDigest)));
+        Assert.Equal(2, TakeLoggedErrors().Count(error => error.Contains("database or disk is full", StringComparison.Ordinal)));
+        Assert.Equal((before, accounts), (guest.Snapshot, Server.Players.Ids.Count));
+
+        disk.Free();
+        await guest.Succeed("/tutorial/update", ("tutorial", Tutorial));
+        Assert.NotEqual(before, guest.Snapshot);
+        Server.Dispose();
     }
 
     [Fact]

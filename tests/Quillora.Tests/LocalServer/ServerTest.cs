@@ -45,6 +45,14 @@ public abstract class ServerTest : IDisposable
         Assert.Empty(loggedErrors);
     }
 
+    /// <summary>Hands over the errors logged so far, which a test that provokes one must take.</summary>
+    protected string[] TakeLoggedErrors()
+    {
+        string[] taken = [.. loggedErrors];
+        loggedErrors.Clear();
+        return taken;
+    }
+
     protected void Wait(long seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
     /// <summary>Stops the server, lets <paramref name="whileStopped"/> work on its files, and starts it again.</summary>

@@ -89,7 +89,7 @@ public sealed partial class AssetBundleManager
             if (transfer.Error is not null)
             {
                 LogFailure(currentLoadingAssetBundle, transfer);
-                FailPass(ErrorManager.General);
+                FailPass(transfer.StoreFull ? ErrorManager.DiskFull : ErrorManager.General);
                 yield break;
             }
         }

@@ -7,6 +7,9 @@ public sealed class ErrorManager : Singleton<ErrorManager>
     public const int General = 0;
     public const int SessionExpired = 1001;
 
+    /// <summary>The device's disk had no room for what the game or its server had to store.</summary>
+    public const int DiskFull = 1002;
+
     private readonly Dictionary<int, ErrorHandler> errorHandlerCollection = [];
 
     public void Initialize() => errorHandlerCollection.Clear();

@@ -39,7 +39,7 @@ public sealed partial class GameController : Singleton<GameController>, IPopupCl
     {
         Errors.Initialize();
         Errors.RegisterMessage(ErrorManager.SessionExpired, GoToLoading);
-        foreach (var code in (int[])[ErrorManager.General, 1, 101, 103, 121, 191, 192, 201, 202, 203])
+        foreach (var code in (int[])[ErrorManager.General, 1, 101, 103, 121, 191, 192, 201, 202, 203, ErrorManager.DiskFull])
         {
             Errors.RegisterMessage(code);
         }

@@ -51,6 +51,7 @@ public sealed partial class Purchaser
     {
         DuplicateReceipt => Localize("purchaser_error_duplicates"),
         InvalidReceipt => Localize("purchaser_error_invalid_receipt"),
+        ErrorManager.DiskFull => Localize("error_1002"),
         _ => Localize("purchaser_error_general", code),
     };
 

@@ -187,6 +187,7 @@ public sealed class Login : Component
 
     private (string MessageId, Action Ok)? Refusal(string? tag, int error) => (tag, error) switch
     {
+        (_, ErrorManager.DiskFull) => ("error_1002", OkGeneral),
         (EmailProtocol.Register or EmailProtocol.GuestToEmail, _) => error switch
         {
             1 => ("password_insufficient_characters", OkFocusPassword),

@@ -40,12 +40,12 @@ public sealed class BundleTests : FrameTest
     public void AFailedDownloadKeepsWhatWasRecordedAndCanBeTriedAgain(string failure)
     {
         var http = Game.Game.Http;
-        var idleLimit = http.DownloadIdleLimit;
-        http.DownloadIdleLimit = TimeSpan.FromSeconds(2);
+        var window = http.DownloadWindow;
+        http.DownloadWindow = TimeSpan.FromSeconds(2);
         Game.Network.ReplaceOnce("/Android/" + Items, failure == "stalled" ? TestBody.Stalled.Reply() : Reply.CutOff);
         StartPass((Runes, 1), (Items, 1));
         Game.WaitInRealTimeUntil(() => Game.Prompt is not null);
-        http.DownloadIdleLimit = idleLimit;
+        http.DownloadWindow = window;
         Assert.False(Bundles.isDownloadComplete);
         Assert.Equal(BundleList((Runes, 1)), Prefs.ABVersList);
 

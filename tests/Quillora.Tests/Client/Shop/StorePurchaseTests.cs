@@ -93,6 +93,7 @@ public sealed class StorePurchaseTests
             (Reply.Error(1), Localize("purchaser_error_duplicates")),
             (Reply.Error(2), Localize("purchaser_error_invalid_receipt")),
             (Reply.Error(77), Localize("purchaser_error_general", 77)),
+            (Reply.Error(1002), Localize("error_1002")),
             (Reply.Body("""{"success":1}"""), Localize("purchaser_successful", "Bag of Gems")),
         ];
         foreach (var (reply, message) in verdicts)

@@ -81,6 +81,7 @@ public sealed class EmailTests
     [InlineData("""{"success":0,"tag":"login_session","error":1}""", "login_session_invalid")]
     [InlineData("""{"success":0,"tag":"login","error":9}""", "login_failed_general")]
     [InlineData("""{"success":0,"tag":"other"}""", null)]
+    [InlineData("""{"success":0,"error":1002}""", "error_1002")]
     public void AFailureIsWordedByItsTagAndLeavesTheFormUsable(string body, string? message)
     {
         using var game = SignInSteps.AtButtons();
