@@ -3,7 +3,10 @@ namespace Quillora.Engine;
 /// <summary>Turns the one pointer's raw events into presses, clicks, drags and hovering.</summary>
 public sealed class PointerInput
 {
-    /// <summary>How long a control that has just come into sight, or been uncovered, ignores presses.</summary>
+    /// <summary>
+    /// How long a control that has just come into sight, or been uncovered, ignores presses; and the pause that ends a run
+    /// of quick taps, which it ignores for as long as the run had begun before the change.
+    /// </summary>
     public const double TapGuardSeconds = 0.4;
 
     private const float DragThreshold = 16;
@@ -185,6 +188,8 @@ public sealed class PointerInput
         {
             pressed = null;
         }
+
+        Guard.Pressed(Time.UnscaledNow);
         Game.Current.Keyboard.Focus = pressed?.Get<TextInput>();
         Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }

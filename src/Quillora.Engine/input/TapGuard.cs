@@ -2,13 +2,16 @@ namespace Quillora.Engine;
 
 /// <summary>
 /// Keeps a press from a control that has only just come into sight where it lands, or that something drawn over it has
-/// only just stopped covering: the player aimed at what was there before. The guard runs on real time, whatever the
-/// game's speed.
+/// only just stopped covering: the player aimed at what was there before. That holds for a moment after the change, and
+/// for as long as a run of quick taps that had begun by then goes on, until the taps pause. The guard runs on real
+/// time, whatever the game's speed.
 /// </summary>
 internal sealed class TapGuard
 {
     private readonly List<Cover> covers = [];
     private readonly List<Node> targetPath = [];
+    private double runStart = double.NegativeInfinity;
+    private double lastPress = double.NegativeInfinity;
 
     /// <summary>While set, nothing counts as coming into sight or going away; see <see cref="Node.SetShownUnnoticed"/>.</summary>
     public bool IsQuiet { get; set; }
@@ -30,10 +33,9 @@ internal sealed class TapGuard
             return false;
         }
 
-        var since = now - PointerInput.TapGuardSeconds;
         for (var node = target; node is not null; node = node.Parent)
         {
-            if (node.RevealedAt > since)
+            if (IsTooEarly(node.RevealedAt, now))
             {
                 return true;
             }
@@ -41,7 +43,7 @@ internal sealed class TapGuard
 
         foreach (var cover in covers)
         {
-            if (cover.Time > since && cover.Owner != target && cover.Area.Contains(point) && WasOver(cover, target))
+            if (IsTooEarly(cover.Time, now) && cover.Owner != target && cover.Area.Contains(point) && WasOver(cover, target))
             {
                 return true;
             }
@@ -50,11 +52,18 @@ internal sealed class TapGuard
         return false;
     }
 
+    /// <summary>Counts a press, held or not, toward the run of quick taps that it belongs to.</summary>
+    public void Pressed(double now)
+    {
+        runStart = RunStartAt(now);
+        lastPress = now;
+    }
+
     /// <summary>Drops the covers whose guard is over; they are kept in the order they went.</summary>
     public void Forget(double now)
     {
         var over = 0;
-        while (over < covers.Count && covers[over].Time <= now - PointerInput.TapGuardSeconds)
+        while (over < covers.Count && !IsTooEarly(covers[over].Time, now))
         {
             over++;
         }
@@ -79,6 +88,12 @@ internal sealed class TapGuard
             AddBranch(node);
         }
     }
+
+    // A change that a run of taps had begun before was not what those taps were aimed at, however long the run goes on.
+    private bool IsTooEarly(double changed, double now) => changed > now - PointerInput.TapGuardSeconds || changed >= RunStartAt(now);
+
+    /// <summary>When the run of taps began that a press now would go on with, or now for a press after a pause.</summary>
+    private double RunStartAt(double now) => now - lastPress < PointerInput.TapGuardSeconds ? runStart : now;
 
     private static bool IsInSight(Node node)
     {

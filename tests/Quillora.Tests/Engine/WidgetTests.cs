@@ -28,6 +28,15 @@ public sealed class WidgetTests : IDisposable
         stage.Step();
     }
 
+    private void TapEvery(double seconds, int taps)
+    {
+        for (var tap = 0; tap < taps; tap++)
+        {
+            stage.Wait(seconds - (1 / stage.Options.FramesPerSecond));
+            TapNow(Vector2.Zero);
+        }
+    }
+
     // Apart, so that no slot of the test's frame keeps the screen: a button, or an input's Enter, destroys the screen that holds it.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference LeaveAScreen(string way)
@@ -135,6 +144,30 @@ public sealed class WidgetTests : IDisposable
         stage.Wait(PointerInput.TapGuardSeconds / 2);
         TapNow(Vector2.Zero);
         Assert.Equal(["tap"], calls);
+    }
+
+    [Theory]
+    [InlineData("shown")]
+    [InlineData("uncovered by a panel that closes")]
+    public void ARunOfQuickTapsBegunBeforeAControlCameIntoSightPassesItByUntilTheTapsPause(string change)
+    {
+        var button = Kit.Button(canvas, "Go", null, () => calls.Add("tap")).Node;
+        var panel = Kit.Dim(canvas, "Panel").Node;
+        panel.Show(change != "shown");
+        button.Show(change != "shown");
+        stage.Wait(1);
+
+        // Taps 0.15 s apart: a few at what was there, then for far longer than a moment at what came.
+        const double Beat = 0.15;
+        TapEvery(Beat, 3);
+        (change == "shown" ? button : panel).Show(change == "shown");
+        TapEvery(Beat, 20);
+        Assert.Empty(calls);
+
+        stage.Wait(PointerInput.TapGuardSeconds);
+        TapNow(Vector2.Zero);
+        TapEvery(Beat, 2);
+        Assert.Equal(["tap", "tap", "tap"], calls);
     }
 
     [Fact]

@@ -24,6 +24,14 @@ internal static class AdventureSteps
         return game;
     }
 
+    /// <summary>A press and release at a point of the world in the next frame, without waiting as the harness's taps do.</summary>
+    public static void TapAtOnce(this GameHarness game, Vector2 point)
+    {
+        game.Game.Pointer.Press(Screen.WorldToScreen(point));
+        game.Game.Pointer.Release(Screen.WorldToScreen(point));
+        game.Step();
+    }
+
     public static void OpenArea(this GameHarness game, string mapId)
     {
         game.Tap(mapId);

@@ -61,6 +61,32 @@ public sealed class PostBattleTests
     }
 
     [Fact]
+    public void TapsAtThePortraitsGoingOnPastTheVictoryBannerSkipNeitherTheResultsNorTheLog()
+    {
+        using var game = BeforeBattle(1, player => player.SetTeam(0, player.AddMonster("monster_029", 45, 5).Id));
+        game.Tap("Start");
+        game.WaitForScene(SceneList.BATTLE);
+        var spot = game.Find("Portrait0").WorldRect.Center with { X = 0 };
+
+        // Taps 0.15 s apart through the fight and on for a while after the banner: long past a moment on each page.
+        double? won = null;
+        for (var beats = 0; beats < 1200 && !(Time.UnscaledNow - won > 3.5); beats++)
+        {
+            game.TapAtOnce(spot);
+            game.Wait(0.15);
+            won ??= game.IsShown("Victory") ? Time.UnscaledNow : null;
+        }
+
+        Assert.True(game.CanTap("Continue"));
+        Assert.False(game.IsShown("BattleLog"));
+
+        // A tap after a pause leaves the results.
+        game.Wait(PointerInput.TapGuardSeconds);
+        game.TapAtOnce(game.Find("Continue").WorldRect.Center);
+        game.WaitUntil(() => game.IsShown("BattleLog"));
+    }
+
+    [Fact]
     public void TapsOnAfterTheResultsDoNotSkipTheLog()
     {
         using var game = AfterWin();

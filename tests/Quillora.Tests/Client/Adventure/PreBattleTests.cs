@@ -51,6 +51,7 @@ public sealed class PreBattleTests
         game.Tap("Start");
         game.WaitFor("Dialogue/Next");
         var spot = game.Find("Dialogue/Next").WorldRect.Center;
+        WaitUntilTappable(game, spot);
 
         // A player who taps on at a steady beat, not looking, until the fight is well under way.
         for (var taps = 0; taps < 40; taps++)
@@ -63,6 +64,35 @@ public sealed class PreBattleTests
         Assert.Equal(SceneList.BATTLE, game.Scene);
         Assert.Equal(potions, game.Stored.QuantityOf(BattleManager.HealthPotionId));
         Assert.Empty(game.Network.SentTo("/battle/revive"));
+    }
+
+    [Fact]
+    public void QuickTapsOnPastTheStorysLastLineDoNotDrinkThePotionUnderTheTextBox()
+    {
+        using var game = BeforeBattle(7);
+        var potions = game.Stored.QuantityOf(BattleManager.HealthPotionId);
+        game.Tap("Start");
+        game.WaitFor("Dialogue/Next");
+        var box = game.Find("Dialogue/Box").WorldRect;
+        var spot = new Vector2(box.Max.X - 184, box.Min.Y + 88);
+        WaitUntilTappable(game, spot);
+
+        // Taps 0.15 s apart at the lower right of the box, from the first line until the fight has gone on for a while.
+        var tapsInFight = 0;
+        for (var taps = 0; taps < 200 && tapsInFight < 12; taps++)
+        {
+            game.TapAtOnce(spot);
+            game.Wait(0.15);
+            tapsInFight += game.Scene == SceneList.BATTLE && game.Get<BattleManager>().state == BattleManager.STATES.BATTLE ? 1 : 0;
+        }
+
+        Assert.Equal(game.Find("HealthPotion"), PointerInput.PressTargetAt(spot));
+        Assert.Equal(potions, game.Stored.QuantityOf(BattleManager.HealthPotionId));
+
+        // A tap after a pause is meant for the potion.
+        game.Wait(PointerInput.TapGuardSeconds);
+        game.TapAtOnce(spot);
+        game.WaitUntil(() => game.Stored.QuantityOf(BattleManager.HealthPotionId) == potions - 1);
     }
 
     [Theory]
@@ -186,6 +216,10 @@ public sealed class PreBattleTests
         Assert.True(answer.Succeeded());
         Assert.DoesNotContain("monster_instance_id", game.Network.SentTo("/battle/start").Single().Fields.Keys);
     }
+
+    // As a player who begins to tap once the story is there to be read: it fades in.
+    private static void WaitUntilTappable(GameHarness game, Vector2 spot) =>
+        game.WaitUntil(() => PointerInput.PressTargetAt(spot) is not null && !PointerInput.IsGuarded(spot));
 
     private static List<string> Slots(GameHarness game) =>
         [.. game.Find("Stage/Team").AllInChildren<MonsterIcon>().Select(slot => slot.playerMonsterReference?.InstanceId).OfType<string>()];
