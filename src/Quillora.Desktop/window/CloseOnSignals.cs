@@ -4,18 +4,22 @@ namespace Quillora.Desktop;
 
 /// <summary>
 /// Takes the signals that end a program from outside, as a logout, a shutdown or Ctrl+C sends them, for the window's
-/// close, so that the game ends as when the player closes it and keeps what it keeps then. One that comes while the game
-/// is already ending ends the process at once, as it would without this.
+/// close, so that the game ends as when the player closes it and keeps what it keeps then. The same signal once more
+/// while the game is ending ends the process at once, as it would without this; another of them does not, for a logout
+/// or a shutdown may send a hang-up right behind the termination signal.
 /// </summary>
 internal sealed class CloseOnSignals : IDisposable
 {
     private static readonly PosixSignal[] Ending = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
-    private readonly Func<bool> close;
+    private readonly Action close;
     private readonly PosixSignalRegistration[] registrations;
 
-    /// <param name="close">Asks the window to close, and says whether it was the first time that it was asked.</param>
-    public CloseOnSignals(Func<bool> close)
+    // The signals taken so far, a bit each in the order of Ending.
+    private int taken;
+
+    /// <param name="close">Asks the window to close. It may be called from any thread, and more than once.</param>
+    public CloseOnSignals(Action close)
     {
         this.close = close;
         registrations = [.. Ending.Select(signal => PosixSignalRegistration.Create(signal, Take))];
@@ -29,6 +33,14 @@ internal sealed class CloseOnSignals : IDisposable
         }
     }
 
-    /// <summary>Keeps the process alive for the close that the signal asks for, unless a close was already under way.</summary>
-    internal void Take(PosixSignalContext signal) => signal.Cancel = close();
+    /// <summary>Keeps the process alive for the close that the signal asks for, unless the same signal asked before.</summary>
+    internal void Take(PosixSignalContext signal)
+    {
+        var bit = 1 << Array.IndexOf(Ending, signal.Signal);
+        if ((Interlocked.Or(ref taken, bit) & bit) == 0)
+        {
+            close();
+            signal.Cancel = true;
+        }
+    }
 }

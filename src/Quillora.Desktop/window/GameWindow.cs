@@ -115,8 +115,7 @@ internal sealed class GameWindow : IDisplay, IDisposable, DrawnFrame.IDevice
     }
 
     /// <summary>Ends <see cref="Run"/> after its frame, as the window's close button does. Any thread may ask.</summary>
-    /// <returns>Whether this was the first time that a close was asked for.</returns>
-    public bool Close() => Interlocked.Exchange(ref isClosing, 1) == 0;
+    public void Close() => Volatile.Write(ref isClosing, 1);
 
     /// <summary>
     /// Shows the current frame unless the window already shows the same. Texts are laid on the pixel grid once they

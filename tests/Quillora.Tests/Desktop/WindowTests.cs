@@ -134,31 +134,34 @@ public sealed class WindowTests
             WindowPlacement.First(width, height, scale, screenWidth, screenHeight));
     }
 
-    // As a logout, a shutdown or Ctrl+C in the terminal sends them to the running game.
+    // As a logout, a shutdown or Ctrl+C in the terminal sends them to the running game. A logout may send a hang-up
+    // right behind the termination signal, and that must not cut the close short; Ctrl+C twice does.
     [Theory]
-    [InlineData(PosixSignal.SIGTERM, "TERM")]
-    [InlineData(PosixSignal.SIGINT, "INT")]
-    [InlineData(PosixSignal.SIGHUP, "HUP")]
-    public void ASignalThatEndsTheProgramClosesTheWindowAndASecondOneEndsItAtOnce(PosixSignal signal, string name)
+    [InlineData(PosixSignal.SIGTERM, "TERM", PosixSignal.SIGHUP)]
+    [InlineData(PosixSignal.SIGINT, "INT", PosixSignal.SIGTERM)]
+    [InlineData(PosixSignal.SIGHUP, "HUP", PosixSignal.SIGTERM)]
+    public void ASignalThatEndsTheProgramClosesTheWindowAndOnlyTheSameOnceMoreEndsItAtOnce(
+        PosixSignal signal, string name, PosixSignal another)
     {
         using var closed = new SemaphoreSlim(0);
-        var closes = 0;
-        using var signals = new CloseOnSignals(() =>
-        {
-            closed.Release();
-            return Interlocked.Increment(ref closes) == 1;
-        });
+        using var signals = new CloseOnSignals(() => closed.Release());
 
-        // Were the signal not taken, it would end this process.
+        // Keeps this process alive, whatever the window's registration makes of the signal.
+        using var spare = PosixSignalRegistration.Create(signal, context => context.Cancel = true);
         using (var kill = Process.Start("kill", ["-s", name, $"{Environment.ProcessId}"]))
         {
             kill.WaitForExit();
         }
 
         Assert.True(closed.Wait(TimeSpan.FromSeconds(10)));
-        var again = new PosixSignalContext(signal);
-        signals.Take(again);
-        Assert.Equal((2, false), (closes, again.Cancel));
+        Assert.Equal((true, false), (Cancels(another), Cancels(signal)));
+
+        bool Cancels(PosixSignal next)
+        {
+            var context = new PosixSignalContext(next);
+            signals.Take(context);
+            return context.Cancel;
+        }
     }
 
     [Theory]
