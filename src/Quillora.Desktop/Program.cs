@@ -42,7 +42,10 @@ internal static partial class Program
         }
     }
 
-    /// <summary>Plays until the window is closed, or until <paramref name="isOver"/> says so after a frame.</summary>
+    /// <summary>
+    /// Plays until the window is closed, also by a signal that ends the program, or until <paramref name="isOver"/> says
+    /// so after a frame.
+    /// </summary>
     internal static void Play(DesktopSettings settings, Func<bool>? isOver = null)
     {
         using var folder = DataFolder.Lock(settings.DataPath);
@@ -51,6 +54,7 @@ internal static partial class Program
         using var server = settings.NeedsLocalServer ? StartServer(settings.DataPath, log) : null;
         using var http = new SocketsHttpHandler { UseProxy = server is null };
         using var window = new GameWindow(settings.Width, settings.Height, verticalSync: true, WindowPlacement.Load(settings.DataPath));
+        using var signals = new CloseOnSignals(window.Close);
         using var speaker = new Speaker(log);
         var device = new Device
         {

@@ -35,7 +35,10 @@ internal sealed class GameWindow : IDisplay, IDisposable, DrawnFrame.IDevice
     private string shownScene = "";
     private bool wasNewScene;
 
-    /// <summary>Opens the window at the game's screen size, or as it was left when a placement is given.</summary>
+    // Set once a close has been asked for from another thread than the window's.
+    private int isClosing;
+
+    /// <summary>Opens the window at the game's screen size at the display's scale, or as it was left when a placement is given.</summary>
     /// <exception cref="StartException">There is no display, or it cannot draw.</exception>
     public GameWindow(int width, int height, bool verticalSync, WindowPlacement? placement = null)
     {
@@ -44,7 +47,8 @@ internal sealed class GameWindow : IDisplay, IDisposable, DrawnFrame.IDevice
         NativeHeap.ReturnLargeBlocks();
         RequireDisplay();
         var (screenWidth, screenHeight) = Sdl.UsableScreenSize();
-        Placement = placement?.Within(screenWidth, screenHeight) ?? new WindowPlacement(width, height, IsMaximised: false);
+        Placement = placement?.Within(screenWidth, screenHeight)
+            ?? WindowPlacement.First(width, height, Sdl.DisplayScale(), screenWidth, screenHeight);
         host = OpenHost(Placement, new Vector2(width, height) / 4, verticalSync);
         renderer = new Renderer(Graphics);
         front = FrontBuffer.OfCurrentContext();
@@ -87,7 +91,7 @@ internal sealed class GameWindow : IDisplay, IDisposable, DrawnFrame.IDevice
     {
         var stepper = new Stepper(game);
         var frameStart = Stopwatch.GetTimestamp();
-        while (!input.WantsToQuit && isOver?.Invoke() != true)
+        while (!input.WantsToQuit && Volatile.Read(ref isClosing) == 0 && isOver?.Invoke() != true)
         {
             var lastStart = frameStart;
             frameStart = Stopwatch.GetTimestamp();
@@ -109,6 +113,9 @@ internal sealed class GameWindow : IDisplay, IDisposable, DrawnFrame.IDevice
             }
         }
     }
+
+    /// <summary>Ends <see cref="Run"/> after its frame, as the window's close button does. Any thread may ask.</summary>
+    public void Close() => Volatile.Write(ref isClosing, 1);
 
     /// <summary>
     /// Shows the current frame unless the window already shows the same. Texts are laid on the pixel grid once they

@@ -50,6 +50,17 @@ internal static partial class Sdl
         return GetDisplayUsableBounds(0, ref rect[0]) == 0 ? (rect[2], rect[3]) : (0, 0);
     }
 
+    /// <summary>
+    /// How much larger than at 96 dots an inch the main screen shows things, as the player has set it on Windows. It is
+    /// 1 elsewhere: there a window is already measured in the desktop's own units, or the desktop scales nothing, and
+    /// the dots an inch that the library tells are the glass's own, which nobody chose.
+    /// </summary>
+    public static float DisplayScale()
+    {
+        const float Unscaled = 96;
+        return OperatingSystem.IsWindows() && GetDisplayDpi(0, out _, out var across, out _) == 0 && across > 0 ? across / Unscaled : 1;
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
     public static partial int PollEvent(out SdlEvent next);
 
@@ -86,6 +97,9 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
     private static partial int GetDisplayUsableBounds(int display, ref int rect);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayDPI")]
+    private static partial int GetDisplayDpi(int display, out float diagonal, out float across, out float down);
 
     [LibraryImport(Library, EntryPoint = "SDL_Init")]
     private static partial int Init(uint systems);

@@ -13,6 +13,12 @@ internal sealed record WindowPlacement(int Width, int Height, bool IsMaximised)
     // Larger than any screen; a window that claims more is a damaged file.
     private const int LargestSide = 16384;
 
+    // What a system scales its desktop by at most; a larger figure is not a scale.
+    private const float LargestScale = 8;
+
+    // The room that a window's title bar and borders take beside what it draws, at 96 dots an inch, with some to spare.
+    private const float FrameWidth = 16, FrameHeight = 48;
+
     private static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     [Flags]
@@ -21,6 +27,28 @@ internal sealed record WindowPlacement(int Width, int Height, bool IsMaximised)
         Fullscreen = 0x1,
         Minimised = 0x40,
         Maximised = 0x80,
+    }
+
+    /// <summary>
+    /// The first window's placement: the game's screen as large as the display's scale makes things, and no larger
+    /// than the screen fits with the window's frame. A display that scales nothing, or a screen too small even for the
+    /// game's own size, opens it at that size.
+    /// </summary>
+    /// <param name="scale">How much larger than at 96 dots an inch the display shows things: 1.5 at 150 %.</param>
+    /// <param name="screenWidth">The screen's usable width, or zero when it cannot be told.</param>
+    /// <param name="screenHeight">The screen's usable height, or zero when it cannot be told.</param>
+    public static WindowPlacement First(int width, int height, float scale, int screenWidth, int screenHeight)
+    {
+        if (!(scale > 1) || scale > LargestScale)
+        {
+            return new WindowPlacement(width, height, IsMaximised: false);
+        }
+
+        var fits = screenWidth <= 0 || screenHeight <= 0 ? scale : Math.Min(
+            (screenWidth - (FrameWidth * scale)) / width,
+            (screenHeight - (FrameHeight * scale)) / height);
+        var grown = Math.Clamp(fits, 1, scale);
+        return new WindowPlacement((int)MathF.Round(width * grown), (int)MathF.Round(height * grown), IsMaximised: false);
     }
 
     /// <summary>The placement that the folder keeps, or none when it keeps none that can be used.</summary>

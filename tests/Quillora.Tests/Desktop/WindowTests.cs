@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Quillora.Client.Frame;
 using Quillora.Desktop;
 using Quillora.Harness;
@@ -108,6 +110,58 @@ public sealed class WindowTests
 
         Assert.Same(placement, again);
         Assert.Equal(0, allocated);
+    }
+
+    // A display at 150 % or 200 % counts its pixels so: the first window grows as the game's own size does on an
+    // unscaled one, down to what the screen's usable area holds with a frame around it, and never below the game's size.
+    [Theory]
+    [InlineData(1280, 720, 1, 2560, 1400, 1280, 720)]
+    [InlineData(1280, 720, 1.25f, 2560, 1400, 1600, 900)]
+    [InlineData(1280, 720, 1.5f, 2560, 1400, 1920, 1080)]
+    [InlineData(1280, 720, 2, 3840, 2100, 2560, 1440)]
+    [InlineData(1280, 720, 2, 2560, 1400, 2318, 1304)]
+    [InlineData(1280, 720, 1.5f, 1920, 1032, 1707, 960)]
+    [InlineData(1024, 768, 1.5f, 2560, 1400, 1536, 1152)]
+    [InlineData(1280, 720, 1.25f, 1366, 728, 1280, 720)]
+    [InlineData(1280, 720, 2, 0, 0, 2560, 1440)]
+    [InlineData(1280, 720, 0, 2560, 1400, 1280, 720)]
+    [InlineData(1280, 720, float.NaN, 2560, 1400, 1280, 720)]
+    public void TheFirstWindowOpensAtTheDisplaysScaleWithinTheScreen(
+        int width, int height, float scale, int screenWidth, int screenHeight, int openedWidth, int openedHeight)
+    {
+        Assert.Equal(
+            new WindowPlacement(openedWidth, openedHeight, IsMaximised: false),
+            WindowPlacement.First(width, height, scale, screenWidth, screenHeight));
+    }
+
+    // As a logout, a shutdown or Ctrl+C in the terminal sends them to the running game. A logout may send a hang-up
+    // right behind the termination signal, and that must not cut the close short; Ctrl+C twice does.
+    [Theory]
+    [InlineData(PosixSignal.SIGTERM, "TERM", PosixSignal.SIGHUP)]
+    [InlineData(PosixSignal.SIGINT, "INT", PosixSignal.SIGTERM)]
+    [InlineData(PosixSignal.SIGHUP, "HUP", PosixSignal.SIGTERM)]
+    public void ASignalThatEndsTheProgramClosesTheWindowAndOnlyTheSameOnceMoreEndsItAtOnce(
+        PosixSignal signal, string name, PosixSignal another)
+    {
+        using var closed = new SemaphoreSlim(0);
+        using var signals = new CloseOnSignals(() => closed.Release());
+
+        // Keeps this process alive, whatever the window's registration makes of the signal.
+        using var spare = PosixSignalRegistration.Create(signal, context => context.Cancel = true);
+        using (var kill = Process.Start("kill", ["-s", name, $"{Environment.ProcessId}"]))
+        {
+            kill.WaitForExit();
+        }
+
+        Assert.True(closed.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal((true, false), (Cancels(another), Cancels(signal)));
+
+        bool Cancels(PosixSignal next)
+        {
+            var context = new PosixSignalContext(next);
+            signals.Take(context);
+            return context.Cancel;
+        }
     }
 
     [Theory]

@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+
+namespace Quillora.Desktop;
+
+/// <summary>
+/// Takes the signals that end a program from outside, as a logout, a shutdown or Ctrl+C sends them, for the window's
+/// close, so that the game ends as when the player closes it and keeps what it keeps then. The same signal once more
+/// while the game is ending ends the process at once, as it would without this; another of them does not, for a logout
+/// or a shutdown may send a hang-up right behind the termination signal.
+/// </summary>
+internal sealed class CloseOnSignals : IDisposable
+{
+    private static readonly PosixSignal[] Ending = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+
+    private readonly Action close;
+    private readonly PosixSignalRegistration[] registrations;
+
+    // The signals taken so far, a bit each in the order of Ending.
+    private int taken;
+
+    /// <param name="close">Asks the window to close. It may be called from any thread, and more than once.</param>
+    public CloseOnSignals(Action close)
+    {
+        this.close = close;
+        registrations = [.. Ending.Select(signal => PosixSignalRegistration.Create(signal, Take))];
+    }
+
+    public void Dispose()
+    {
+        foreach (var registration in registrations)
+        {
+            registration.Dispose();
+        }
+    }
+
+    /// <summary>Keeps the process alive for the close that the signal asks for, unless the same signal asked before.</summary>
+    internal void Take(PosixSignalContext signal)
+    {
+        var bit = 1 << Array.IndexOf(Ending, signal.Signal);
+        if ((Interlocked.Or(ref taken, bit) & bit) == 0)
+        {
+            close();
+            signal.Cancel = true;
+        }
+    }
+}
