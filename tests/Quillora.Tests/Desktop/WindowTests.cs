@@ -137,21 +137,18 @@ public sealed class WindowTests
     // As a logout, a shutdown or Ctrl+C in the terminal sends them to the running game. A logout may send a hang-up
     // right behind the termination signal, and that must not cut the close short; Ctrl+C twice does.
     [Theory]
-    [InlineData(PosixSignal.SIGTERM, "TERM", PosixSignal.SIGHUP)]
-    [InlineData(PosixSignal.SIGINT, "INT", PosixSignal.SIGTERM)]
-    [InlineData(PosixSignal.SIGHUP, "HUP", PosixSignal.SIGTERM)]
+    [InlineData(PosixSignal.SIGTERM, 15, PosixSignal.SIGHUP)]
+    [InlineData(PosixSignal.SIGINT, 2, PosixSignal.SIGTERM)]
+    [InlineData(PosixSignal.SIGHUP, 1, PosixSignal.SIGTERM)]
     public void ASignalThatEndsTheProgramClosesTheWindowAndOnlyTheSameOnceMoreEndsItAtOnce(
-        PosixSignal signal, string name, PosixSignal another)
+        PosixSignal signal, int number, PosixSignal another)
     {
         using var closed = new SemaphoreSlim(0);
         using var signals = new CloseOnSignals(() => closed.Release());
 
         // Keeps this process alive, whatever the window's registration makes of the signal.
         using var spare = PosixSignalRegistration.Create(signal, context => context.Cancel = true);
-        using (var kill = Process.Start("kill", ["-s", name, $"{Environment.ProcessId}"]))
-        {
-            kill.WaitForExit();
-        }
+        Assert.Equal(0, Kill(Environment.ProcessId, number));
 
         Assert.True(closed.Wait(TimeSpan.FromSeconds(10)));
         Assert.Equal((true, false), (Cancels(another), Cancels(signal)));
@@ -163,6 +160,10 @@ public sealed class WindowTests
             return context.Cancel;
         }
     }
+
+    // The numbers of these three signals are the same on Linux and macOS.
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int process, int signal);
 
     [Theory]
     [InlineData(null)]
