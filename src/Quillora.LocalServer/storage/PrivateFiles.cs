@@ -1,3 +1,6 @@
+using System.Runtime.Versioning;
+using System.Security.Cryptography;
+
 namespace Quillora.LocalServer;
 
 /// <summary>Keeps the data from other users of the machine, where the system has permissions of that kind.</summary>
@@ -35,7 +38,20 @@ internal static class PrivateFiles
         return options;
     }
 
+    /// <summary>
+    /// Makes a file beside a path that only its owner may read, under a name that nobody can guess and that must not be there
+    /// yet, so that nothing planted there, a link above all, is written through. Its name is returned with it.
+    /// </summary>
+    public static FileStream CreateBeside(string path, out string name)
+    {
+        name = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}.new";
+        var options = Writing(FileMode.CreateNew);
+        options.Share = FileShare.None;
+        return new FileStream(name, options);
+    }
+
     /// <summary>Takes from the others what they may do with each of these files that exists.</summary>
+    /// <exception cref="IOException">One of them is a link, which is not followed, or belongs to another user.</exception>
     public static void Close(params IEnumerable<string> paths)
     {
         if (OperatingSystem.IsWindows())
@@ -43,9 +59,32 @@ internal static class PrivateFiles
             return;
         }
 
-        foreach (var path in paths.Where(System.IO.File.Exists))
+        foreach (var path in paths)
+        {
+            var file = new FileInfo(path);
+            if (file.LinkTarget is not null)
+            {
+                throw new IOException($"{path} is a link, which is not followed.");
+            }
+
+            if (file.Exists)
+            {
+                SetOwnersMode(path);
+            }
+        }
+    }
+
+    // Only a file's owner may change its permissions, so a file that another user planted in a shared folder is refused here.
+    [UnsupportedOSPlatform("windows")]
+    private static void SetOwnersMode(string path)
+    {
+        try
         {
             System.IO.File.SetUnixFileMode(path, File);
+        }
+        catch (UnauthorizedAccessException failure)
+        {
+            throw new IOException($"{path} belongs to another user.", failure);
         }
     }
 }

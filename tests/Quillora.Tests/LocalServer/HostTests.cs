@@ -120,6 +120,41 @@ public sealed class HostTests : ServerTest
         }
     }
 
+    [Theory]
+    [InlineData("stand-in.key.new", true)]
+    [InlineData("stand-in.key", false)]
+    [InlineData("server.db", false)]
+    [InlineData("server.db-wal", false)]
+    public void ALinkPlantedInASharedFolderIsNeverFollowed(string name, bool starts)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode everyone = (UnixFileMode)0b111_111_111;
+        var shared = Directory.CreateDirectory(Path.Combine(Folder, "shared"), everyone | UnixFileMode.StickyBit).FullName;
+        var target = Path.Combine(Folder, "planted");
+        const string planted = "a key that its planter knows....";
+        File.WriteAllText(target, planted);
+        File.SetUnixFileMode(target, (UnixFileMode)0b110_110_110);
+        File.CreateSymbolicLink(Path.Combine(shared, name), target);
+
+        var options = Options with { DataDirectory = shared };
+        if (starts)
+        {
+            GameServer.Start(options).Dispose();
+            var key = Path.Combine(shared, "stand-in.key");
+            Assert.Equal((null, OwnerFile, 32L), (new FileInfo(key).LinkTarget, File.GetUnixFileMode(key), new FileInfo(key).Length));
+        }
+        else
+        {
+            Assert.Contains("is a link", Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message);
+        }
+
+        Assert.Equal((planted, (UnixFileMode)0b110_110_110), (File.ReadAllText(target), File.GetUnixFileMode(target)));
+    }
+
     [UnsupportedOSPlatform("windows")]
     private void AssertPrivateAfterARestartThatFindsThemOpen()
     {
