@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
 
@@ -8,6 +9,19 @@ internal static class PrivateFiles
 {
     private const UnixFileMode File = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode Folder = File | UnixFileMode.UserExecute;
+
+    // statx, whose record has the same layout on every processor.
+    private const int CurrentFolder = -100;
+    private const int DoNotFollowLinks = 0x100;
+    private const uint StatusOfType = 0x1;
+    private const uint StatusOfLinks = 0x4;
+    private const uint StatusOfOwner = 0x8;
+    private const int StatusLength = 256;
+    private const int LinksAt = 16;
+    private const int OwnerAt = 20;
+    private const int ModeAt = 28;
+    private const int TypeBits = 0xF000;
+    private const int PlainFile = 0x8000;
 
     /// <summary>Creates a folder that only its owner can enter, and closes one that was there before.</summary>
     public static void CreateFolder(string path)
@@ -51,7 +65,10 @@ internal static class PrivateFiles
     }
 
     /// <summary>Takes from the others what they may do with each of these files that exists.</summary>
-    /// <exception cref="IOException">One of them is a link, which is not followed, or belongs to another user.</exception>
+    /// <exception cref="IOException">
+    /// One of them is a link, which is not followed, or is no plain file of this user's alone, as one that another user planted in a
+    /// shared folder.
+    /// </exception>
     public static void Close(params IEnumerable<string> paths)
     {
         if (OperatingSystem.IsWindows())
@@ -69,12 +86,13 @@ internal static class PrivateFiles
 
             if (file.Exists)
             {
+                CheckOwner(path);
                 SetOwnersMode(path);
             }
         }
     }
 
-    // Only a file's owner may change its permissions, so a file that another user planted in a shared folder is refused here.
+    // Only a file's owner may change its permissions, which refuses another user's file also where the owner cannot be read.
     [UnsupportedOSPlatform("windows")]
     private static void SetOwnersMode(string path)
     {
@@ -87,4 +105,41 @@ internal static class PrivateFiles
             throw new IOException($"{path} belongs to another user.", failure);
         }
     }
+
+    // The administrator may change any file's permissions, so Linux is asked who owns the file. A second name of the file, a
+    // hard link, could be another user's way to a file that is not theirs.
+    private static void CheckOwner(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // Where the system cannot tell, as in a sandbox that forbids the call, the change of permissions still refuses another
+        // user's file to all but the administrator.
+        var status = new byte[StatusLength];
+        try
+        {
+            if (Status(CurrentFolder, path, DoNotFollowLinks, StatusOfType | StatusOfLinks | StatusOfOwner, status) != 0)
+            {
+                return;
+            }
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return;
+        }
+
+        var isPlainFile = (BitConverter.ToUInt16(status, ModeAt) & TypeBits) == PlainFile;
+        if (!isPlainFile || BitConverter.ToUInt32(status, LinksAt) != 1 || BitConverter.ToUInt32(status, OwnerAt) != EffectiveUserId())
+        {
+            throw new IOException($"{path} is another user's, or no plain file of one name.");
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "statx")]
+    private static extern int Status(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] status);
+
+    [DllImport("libc", EntryPoint = "geteuid")]
+    private static extern uint EffectiveUserId();
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
@@ -121,11 +122,13 @@ public sealed class HostTests : ServerTest
     }
 
     [Theory]
-    [InlineData("stand-in.key.new", true)]
-    [InlineData("stand-in.key", false)]
-    [InlineData("server.db", false)]
-    [InlineData("server.db-wal", false)]
-    public void ALinkPlantedInASharedFolderIsNeverFollowed(string name, bool starts)
+    [InlineData("stand-in.key.new", "a link", null)]
+    [InlineData("stand-in.key", "a link", "is a link")]
+    [InlineData("stand-in.key", "a second name", "another user's, or no plain file of one name")]
+    [InlineData("server.db", "a link", "is a link")]
+    [InlineData("server.db", "a second name", "another user's, or no plain file of one name")]
+    [InlineData("server.db-wal", "a link", "is a link")]
+    public void WhatIsPlantedInASharedFolderIsNeverWrittenThroughNorTrusted(string name, string planting, string? refusal)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -138,10 +141,18 @@ public sealed class HostTests : ServerTest
         const string planted = "a key that its planter knows....";
         File.WriteAllText(target, planted);
         File.SetUnixFileMode(target, (UnixFileMode)0b110_110_110);
-        File.CreateSymbolicLink(Path.Combine(shared, name), target);
+        if (planting == "a link")
+        {
+            File.CreateSymbolicLink(Path.Combine(shared, name), target);
+        }
+        else
+        {
+            using var link = Process.Start("ln", [target, Path.Combine(shared, name)]);
+            link.WaitForExit();
+        }
 
         var options = Options with { DataDirectory = shared };
-        if (starts)
+        if (refusal is null)
         {
             GameServer.Start(options).Dispose();
             var key = Path.Combine(shared, "stand-in.key");
@@ -149,7 +160,7 @@ public sealed class HostTests : ServerTest
         }
         else
         {
-            Assert.Contains("is a link", Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message);
+            Assert.Contains(refusal, Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message);
         }
 
         Assert.Equal((planted, (UnixFileMode)0b110_110_110), (File.ReadAllText(target), File.GetUnixFileMode(target)));
