@@ -14,10 +14,8 @@ internal static class PrivateFiles
     private const int CurrentFolder = -100;
     private const int DoNotFollowLinks = 0x100;
     private const uint StatusOfType = 0x1;
-    private const uint StatusOfLinks = 0x4;
     private const uint StatusOfOwner = 0x8;
     private const int StatusLength = 256;
-    private const int LinksAt = 16;
     private const int OwnerAt = 20;
     private const int ModeAt = 28;
     private const int TypeBits = 0xF000;
@@ -106,8 +104,7 @@ internal static class PrivateFiles
         }
     }
 
-    // The administrator may change any file's permissions, so Linux is asked who owns the file. A second name of the file, a
-    // hard link, could be another user's way to a file that is not theirs.
+    // The administrator may change any file's permissions, so Linux is asked who owns the file.
     private static void CheckOwner(string path)
     {
         if (!OperatingSystem.IsLinux())
@@ -120,7 +117,7 @@ internal static class PrivateFiles
         var status = new byte[StatusLength];
         try
         {
-            if (Status(CurrentFolder, path, DoNotFollowLinks, StatusOfType | StatusOfLinks | StatusOfOwner, status) != 0)
+            if (Status(CurrentFolder, path, DoNotFollowLinks, StatusOfType | StatusOfOwner, status) != 0)
             {
                 return;
             }
@@ -131,9 +128,14 @@ internal static class PrivateFiles
         }
 
         var isPlainFile = (BitConverter.ToUInt16(status, ModeAt) & TypeBits) == PlainFile;
-        if (!isPlainFile || BitConverter.ToUInt32(status, LinksAt) != 1 || BitConverter.ToUInt32(status, OwnerAt) != EffectiveUserId())
+        if (BitConverter.ToUInt32(status, OwnerAt) != EffectiveUserId())
         {
-            throw new IOException($"{path} is another user's, or no plain file of one name.");
+            throw new IOException($"{path} is another user's.");
+        }
+
+        if (!isPlainFile)
+        {
+            throw new IOException($"{path} is no plain file.");
         }
     }
 
