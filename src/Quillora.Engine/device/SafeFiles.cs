@@ -17,7 +17,11 @@ public static class SafeFiles
     private static readonly SearchValues<char> TokenLetters = SearchValues.Create("0123456789abcdef");
 
     // A file that a writer left half made is older than this run, unless it is this run's own write under way.
-    private static readonly Lazy<DateTime> RunStarted = new(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
+    private static readonly Lazy<DateTime> RunStarted = new(() =>
+    {
+        using var run = Process.GetCurrentProcess();
+        return run.StartTime.ToUniversalTime();
+    });
 
     /// <summary>
     /// Replaces a file whole: writes a new file beside it, flushes, renames. A file that is held elsewhere is tried again for a

@@ -64,8 +64,7 @@ internal static class PrivateFiles
 
     /// <summary>Takes from the others what they may do with each of these files that exists.</summary>
     /// <exception cref="IOException">
-    /// One of them is a link, which is not followed, or is no plain file of this user's alone, as one that another user planted in a
-    /// shared folder.
+    /// One of them is a link, which is not followed, or belongs to another user, as what another user planted in a shared folder.
     /// </exception>
     public static void Close(params IEnumerable<string> paths)
     {
@@ -127,13 +126,12 @@ internal static class PrivateFiles
             return;
         }
 
-        var isPlainFile = (BitConverter.ToUInt16(status, ModeAt) & TypeBits) == PlainFile;
         if (BitConverter.ToUInt32(status, OwnerAt) != EffectiveUserId())
         {
-            throw new IOException($"{path} is another user's.");
+            throw new IOException($"{path} belongs to another user.");
         }
 
-        if (!isPlainFile)
+        if ((BitConverter.ToUInt16(status, ModeAt) & TypeBits) != PlainFile)
         {
             throw new IOException($"{path} is no plain file.");
         }

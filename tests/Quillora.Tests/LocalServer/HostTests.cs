@@ -124,9 +124,9 @@ public sealed class HostTests : ServerTest
     [Theory]
     [InlineData("stand-in.key.new", "a link", null)]
     [InlineData("stand-in.key", "a link", "is a link")]
-    [InlineData("stand-in.key", "another user's file", "is another user's")]
+    [InlineData("stand-in.key", "another user's file", "belongs to another user")]
     [InlineData("server.db", "a link", "is a link")]
-    [InlineData("server.db", "another user's file", "is another user's")]
+    [InlineData("server.db", "another user's file", "belongs to another user")]
     [InlineData("server.db-wal", "a link", "is a link")]
     public void WhatIsPlantedInASharedFolderIsNeverWrittenThroughNorTrusted(string name, string planting, string? refusal)
     {
