@@ -83,32 +83,33 @@ internal static class PrivateFiles
 
             if (file.Exists)
             {
-                CheckOwner(path);
-                SetOwnersMode(path);
+                SetOwnersMode(path, isOwnerKnown: CheckOwner(path));
             }
         }
     }
 
     // Only a file's owner may change its permissions, which refuses another user's file also where the owner cannot be read.
+    // Where it was read, the change fails for another reason, as for a file that is made unchangeable, and the system's own
+    // words say which.
     [UnsupportedOSPlatform("windows")]
-    private static void SetOwnersMode(string path)
+    private static void SetOwnersMode(string path, bool isOwnerKnown)
     {
         try
         {
             System.IO.File.SetUnixFileMode(path, File);
         }
-        catch (UnauthorizedAccessException failure)
+        catch (UnauthorizedAccessException failure) when (!isOwnerKnown)
         {
             throw new IOException($"{path} belongs to another user.", failure);
         }
     }
 
-    // The administrator may change any file's permissions, so Linux is asked who owns the file.
-    private static void CheckOwner(string path)
+    // The administrator may change any file's permissions, so Linux is asked who owns the file. Tells whether it could answer.
+    private static bool CheckOwner(string path)
     {
         if (!OperatingSystem.IsLinux())
         {
-            return;
+            return false;
         }
 
         // Where the system cannot tell, as in a sandbox that forbids the call, the change of permissions still refuses another
@@ -118,12 +119,12 @@ internal static class PrivateFiles
         {
             if (Status(CurrentFolder, path, DoNotFollowLinks, StatusOfType | StatusOfOwner, status) != 0)
             {
-                return;
+                return false;
             }
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
-            return;
+            return false;
         }
 
         if (BitConverter.ToUInt32(status, OwnerAt) != EffectiveUserId())
@@ -135,6 +136,8 @@ internal static class PrivateFiles
         {
             throw new IOException($"{path} is no plain file.");
         }
+
+        return true;
     }
 
     [DllImport("libc", EntryPoint = "statx")]

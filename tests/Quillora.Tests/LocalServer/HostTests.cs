@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Net;
 using System.Runtime.Versioning;
@@ -128,6 +129,7 @@ public sealed class HostTests : ServerTest
     [InlineData("server.db", "a link", "is a link")]
     [InlineData("server.db", "another user's file", "belongs to another user")]
     [InlineData("server.db-wal", "a link", "is a link")]
+    [InlineData("stand-in.key", "an unchangeable file of its own", "is denied")]
     public void WhatIsPlantedInASharedFolderIsNeverWrittenThroughNorTrusted(string name, string planting, string? refusal)
     {
         if (OperatingSystem.IsWindows())
@@ -145,30 +147,61 @@ public sealed class HostTests : ServerTest
         {
             File.CreateSymbolicLink(Path.Combine(shared, name), target);
         }
-        else
+        else if (planting == "another user's file")
         {
             // Only the administrator can make a file another user's, and only the administrator could take that file over.
-            using var chown = Process.Start("chown", ["65534", target]);
-            chown.WaitForExit();
-            if (chown.ExitCode != 0)
+            if (Run("chown", "65534", target) != 0)
             {
                 return;
             }
         }
-
-        var options = Options with { DataDirectory = shared };
-        if (refusal is null)
+        else if (Run("chattr", "+i", target) != 0)
         {
-            GameServer.Start(options).Dispose();
-            var key = Path.Combine(shared, "stand-in.key");
-            Assert.Equal((null, OwnerFile, 32L), (new FileInfo(key).LinkTarget, File.GetUnixFileMode(key), new FileInfo(key).Length));
-        }
-        else
-        {
-            Assert.Contains(refusal, Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message);
+            // Only the administrator can make a file unchangeable, and only on a disk that keeps that mark.
+            return;
         }
 
-        Assert.Equal((planted, (UnixFileMode)0b110_110_110), (File.ReadAllText(target), File.GetUnixFileMode(target)));
+        try
+        {
+            var options = Options with { DataDirectory = shared };
+            if (refusal is null)
+            {
+                GameServer.Start(options).Dispose();
+                var key = Path.Combine(shared, "stand-in.key");
+                Assert.Equal((null, OwnerFile, 32L), (new FileInfo(key).LinkTarget, File.GetUnixFileMode(key), new FileInfo(key).Length));
+            }
+            else
+            {
+                var message = Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message;
+                Assert.Contains(refusal, message);
+                Assert.Equal(planting == "another user's file", message.Contains("another user", StringComparison.Ordinal));
+            }
+
+            Assert.Equal((planted, (UnixFileMode)0b110_110_110), (File.ReadAllText(target), File.GetUnixFileMode(target)));
+        }
+        finally
+        {
+            if (planting == "an unchangeable file of its own")
+            {
+                Run("chattr", "-i", target);
+            }
+        }
+    }
+
+    // The exit code of a program of the system, or -1 where it is missing.
+    private static int Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            run.StandardError.ReadToEnd();
+            run.WaitForExit();
+            return run.ExitCode;
+        }
+        catch (Win32Exception)
+        {
+            return -1;
+        }
     }
 
     [UnsupportedOSPlatform("windows")]
