@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Diagnostics;
+using System.Security.Cryptography;
+
 namespace Quillora.Engine;
 
 /// <summary>File handling that survives a crash and a hostile name.</summary>
@@ -7,11 +11,61 @@ public static class SafeFiles
     // The pauses double up to this one, some 0.8 s in all.
     private const int LongestPauseMs = 400;
 
+    private const string TemporaryEnding = ".new";
+    private const int TemporaryTokenLength = 16;
+
+    private static readonly SearchValues<char> TokenLetters = SearchValues.Create("0123456789abcdef");
+
+    // A file that a writer left half made is older than this run, unless it is this run's own write under way.
+    private static readonly Lazy<DateTime> RunStarted = new(() =>
+    {
+        using var run = Process.GetCurrentProcess();
+        return run.StartTime.ToUniversalTime();
+    });
+
     /// <summary>
-    /// Replaces a file whole: writes beside it, flushes, renames. A file that is held elsewhere is tried again for a moment
-    /// before the write fails.
+    /// Replaces a file whole: writes a new file beside it, flushes, renames. A file that is held elsewhere is tried again for a
+    /// moment before the write fails.
     /// </summary>
-    public static void Replace(string path, byte[] bytes, bool ownerOnly = false) => Retrying(() => ReplaceOnce(path, bytes, ownerOnly));
+    /// <remarks>
+    /// The new file is made under a name that nobody can guess and that must not be there yet, so nothing planted beside the
+    /// file, a link above all, is written through; an owner-only file is never open to others, not even for a moment. A link at
+    /// the file's own name is replaced by the file, not followed.
+    /// </remarks>
+    public static void Replace(string path, byte[] bytes, bool ownerOnly = false)
+    {
+        Retrying(() => ReplaceOnce(path, bytes, ownerOnly));
+        RemoveLeftovers(path);
+    }
+
+    // Writes a new file beside the path, under a name that nobody can guess, and returns that name.
+    private static string WriteBeside(string path, ReadOnlySpan<byte> bytes, bool ownerOnly)
+    {
+        var temporary = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TemporaryTokenLength / 2))}{TemporaryEnding}";
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        // A name that is there already, whatever it is, fails the opening and stays as it is.
+        var file = new FileStream(temporary, options);
+        try
+        {
+            using (file)
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+
+        return temporary;
+    }
 
     // Runs a change of files, and again for a moment while it fails; the last failure is thrown.
     private static void Retrying(Action change)
@@ -33,20 +87,53 @@ public static class SafeFiles
     private static void ReplaceOnce(string path, ReadOnlySpan<byte> bytes, bool ownerOnly)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".new";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (ownerOnly && !OperatingSystem.IsWindows())
+        var temporary = WriteBeside(path, bytes, ownerOnly);
+        try
         {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            File.Move(temporary, path, overwrite: true);
         }
-
-        using (var file = new FileStream(temporary, options))
+        catch
         {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
+            TryDelete(temporary);
+            throw;
         }
+    }
 
-        File.Move(temporary, path, overwrite: true);
+    // Removes what writes of this file that were cut short, by a crash or a power cut, left beside it in an earlier run.
+    private static void RemoveLeftovers(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var prefix = Path.GetFileName(path) + ".";
+        try
+        {
+            foreach (var leftover in Directory.EnumerateFiles(folder, "*" + TemporaryEnding))
+            {
+                var name = Path.GetFileName(leftover.AsSpan());
+                var isOfThisFile = name.Length == prefix.Length + TemporaryTokenLength + TemporaryEnding.Length
+                    && name.StartsWith(prefix, StringComparison.Ordinal)
+                    && !name[prefix.Length..^TemporaryEnding.Length].ContainsAnyExcept(TokenLetters);
+                if (isOfThisFile && File.GetLastWriteTimeUtc(leftover) < RunStarted.Value)
+                {
+                    TryDelete(leftover);
+                }
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // They are never read, so they may as well wait for the next write.
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A name that cannot be removed is never read either.
+        }
     }
 
     /// <summary>The full path of a name from outside under a folder, or null when it would lead out of that folder.</summary>

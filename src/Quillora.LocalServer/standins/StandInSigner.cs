@@ -66,16 +66,25 @@ public sealed class StandInSigner
     private static bool AreEqual(string left, string right) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(left), Encoding.UTF8.GetBytes(right));
 
+    // The key is written whole beside its name and then given that name, which fails when something is there by then.
     private static void CreateKey(string path)
     {
-        var beside = path + ".new";
-        using (var file = new FileStream(beside, PrivateFiles.Writing(FileMode.Create)))
+        var file = PrivateFiles.CreateBeside(path, out var beside);
+        try
         {
-            file.Write(RandomNumberGenerator.GetBytes(KeyLength));
-            file.Flush(flushToDisk: true);
-        }
+            using (file)
+            {
+                file.Write(RandomNumberGenerator.GetBytes(KeyLength));
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(beside, path);
+            File.Move(beside, path);
+        }
+        catch
+        {
+            File.Delete(beside);
+            throw;
+        }
     }
 
     // Signing the parts as a JSON array keeps ("a", "bc") apart from ("ab", "c").

@@ -51,9 +51,14 @@ internal sealed class Database : IDisposable
         {
             PrivateFiles.CreateFolder(directory);
 
-            // SQLite gives the files that it makes beside the database the database's permissions.
-            new FileStream(path, PrivateFiles.Writing(FileMode.OpenOrCreate)).Dispose();
+            // SQLite gives the files that it makes beside the database the database's permissions. A link or another user's
+            // file in their place, as may be planted in a shared folder, is refused before anything is opened.
             PrivateFiles.Close([path, .. SideFiles.Select(suffix => path + suffix)]);
+            if (!File.Exists(path))
+            {
+                new FileStream(path, PrivateFiles.Writing(FileMode.CreateNew)).Dispose();
+            }
+
             database.Prepare();
             return database;
         }

@@ -1,3 +1,7 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using System.Security.Cryptography;
+
 namespace Quillora.LocalServer;
 
 /// <summary>Keeps the data from other users of the machine, where the system has permissions of that kind.</summary>
@@ -5,6 +9,17 @@ internal static class PrivateFiles
 {
     private const UnixFileMode File = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode Folder = File | UnixFileMode.UserExecute;
+
+    // statx, whose record has the same layout on every processor.
+    private const int CurrentFolder = -100;
+    private const int DoNotFollowLinks = 0x100;
+    private const uint StatusOfType = 0x1;
+    private const uint StatusOfOwner = 0x8;
+    private const int StatusLength = 256;
+    private const int OwnerAt = 20;
+    private const int ModeAt = 28;
+    private const int TypeBits = 0xF000;
+    private const int PlainFile = 0x8000;
 
     /// <summary>Creates a folder that only its owner can enter, and closes one that was there before.</summary>
     public static void CreateFolder(string path)
@@ -35,7 +50,22 @@ internal static class PrivateFiles
         return options;
     }
 
+    /// <summary>
+    /// Makes a file beside a path that only its owner may read, under a name that nobody can guess and that must not be there
+    /// yet, so that nothing planted there, a link above all, is written through. Its name is returned with it.
+    /// </summary>
+    public static FileStream CreateBeside(string path, out string name)
+    {
+        name = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}.new";
+        var options = Writing(FileMode.CreateNew);
+        options.Share = FileShare.None;
+        return new FileStream(name, options);
+    }
+
     /// <summary>Takes from the others what they may do with each of these files that exists.</summary>
+    /// <exception cref="IOException">
+    /// One of them is a link, which is not followed, or belongs to another user, as what another user planted in a shared folder.
+    /// </exception>
     public static void Close(params IEnumerable<string> paths)
     {
         if (OperatingSystem.IsWindows())
@@ -43,9 +73,76 @@ internal static class PrivateFiles
             return;
         }
 
-        foreach (var path in paths.Where(System.IO.File.Exists))
+        foreach (var path in paths)
+        {
+            var file = new FileInfo(path);
+            if (file.LinkTarget is not null)
+            {
+                throw new IOException($"{path} is a link, which is not followed.");
+            }
+
+            if (file.Exists)
+            {
+                SetOwnersMode(path, isOwnerKnown: CheckOwner(path));
+            }
+        }
+    }
+
+    // Only a file's owner may change its permissions, which refuses another user's file also where the owner cannot be read.
+    // Where it was read, the change fails for another reason, as for a file that is made unchangeable, and the system's own
+    // words say which.
+    [UnsupportedOSPlatform("windows")]
+    private static void SetOwnersMode(string path, bool isOwnerKnown)
+    {
+        try
         {
             System.IO.File.SetUnixFileMode(path, File);
         }
+        catch (UnauthorizedAccessException failure) when (!isOwnerKnown)
+        {
+            throw new IOException($"{path} belongs to another user.", failure);
+        }
     }
+
+    // The administrator may change any file's permissions, so Linux is asked who owns the file. Tells whether it could answer.
+    private static bool CheckOwner(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        // Where the system cannot tell, as in a sandbox that forbids the call, the change of permissions still refuses another
+        // user's file to all but the administrator.
+        var status = new byte[StatusLength];
+        try
+        {
+            if (Status(CurrentFolder, path, DoNotFollowLinks, StatusOfType | StatusOfOwner, status) != 0)
+            {
+                return false;
+            }
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+
+        if (BitConverter.ToUInt32(status, OwnerAt) != EffectiveUserId())
+        {
+            throw new IOException($"{path} belongs to another user.");
+        }
+
+        if ((BitConverter.ToUInt16(status, ModeAt) & TypeBits) != PlainFile)
+        {
+            throw new IOException($"{path} is no plain file.");
+        }
+
+        return true;
+    }
+
+    [DllImport("libc", EntryPoint = "statx")]
+    private static extern int Status(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] status);
+
+    [DllImport("libc", EntryPoint = "geteuid")]
+    private static extern uint EffectiveUserId();
 }

@@ -57,14 +57,19 @@ public sealed class StorageTests : IDisposable, ILogSink
     {
         var store = Open(file);
         store.Set("key", "old");
-        var blocker = Directory.CreateDirectory(Path.Combine(folder, file + ".new"));
 
+        // The folder is taken away, as a drive that is pulled out, and a file stands at its name.
+        var away = folder + "-away";
+        Directory.Move(folder, away);
+        File.WriteAllText(folder, "");
         store.Set("key", "new");
-        Assert.Equal(("new", "old"), (store.Get("key"), Open(file).Get("key")));
+        Assert.Equal("new", store.Get("key"));
         Assert.False(store.Flush());
         Assert.Equal(2, logged.Count);
 
-        blocker.Delete();
+        File.Delete(folder);
+        Directory.Move(away, folder);
+        Assert.Equal("old", Open(file).Get("key"));
         Assert.True(store.Flush());
         Assert.Equal("new", Open(file).Get("key"));
         Assert.True(store.Flush());

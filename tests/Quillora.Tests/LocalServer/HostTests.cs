@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using System.Net;
 using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
@@ -145,6 +147,88 @@ public sealed class HostTests : ServerTest
         if (!OperatingSystem.IsWindows())
         {
             AssertPrivateAfterARestartThatFindsThemOpen();
+        }
+    }
+
+    [Theory]
+    [InlineData("stand-in.key.new", "a link", null)]
+    [InlineData("stand-in.key", "a link", "is a link")]
+    [InlineData("stand-in.key", "another user's file", "belongs to another user")]
+    [InlineData("server.db", "a link", "is a link")]
+    [InlineData("server.db", "another user's file", "belongs to another user")]
+    [InlineData("server.db-wal", "a link", "is a link")]
+    [InlineData("stand-in.key", "an unchangeable file of its own", "is denied")]
+    public void WhatIsPlantedInASharedFolderIsNeverWrittenThroughNorTrusted(string name, string planting, string? refusal)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode everyone = (UnixFileMode)0b111_111_111;
+        var shared = Directory.CreateDirectory(Path.Combine(Folder, "shared"), everyone | UnixFileMode.StickyBit).FullName;
+        var target = planting == "a link" ? Path.Combine(Folder, "planted") : Path.Combine(shared, name);
+        const string planted = "a key that its planter knows....";
+        File.WriteAllText(target, planted);
+        File.SetUnixFileMode(target, (UnixFileMode)0b110_110_110);
+        if (planting == "a link")
+        {
+            File.CreateSymbolicLink(Path.Combine(shared, name), target);
+        }
+        else if (planting == "another user's file")
+        {
+            // Only the administrator can make a file another user's, and only the administrator could take that file over.
+            if (Run("chown", "65534", target) != 0)
+            {
+                return;
+            }
+        }
+        else if (Run("chattr", "+i", target) != 0)
+        {
+            // Only the administrator can make a file unchangeable, and only on a disk that keeps that mark.
+            return;
+        }
+
+        try
+        {
+            var options = Options with { DataDirectory = shared };
+            if (refusal is null)
+            {
+                GameServer.Start(options).Dispose();
+                var key = Path.Combine(shared, "stand-in.key");
+                Assert.Equal((null, OwnerFile, 32L), (new FileInfo(key).LinkTarget, File.GetUnixFileMode(key), new FileInfo(key).Length));
+            }
+            else
+            {
+                var message = Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message;
+                Assert.Contains(refusal, message);
+                Assert.Equal(planting == "another user's file", message.Contains("another user", StringComparison.Ordinal));
+            }
+
+            Assert.Equal((planted, (UnixFileMode)0b110_110_110), (File.ReadAllText(target), File.GetUnixFileMode(target)));
+        }
+        finally
+        {
+            if (planting == "an unchangeable file of its own")
+            {
+                Run("chattr", "-i", target);
+            }
+        }
+    }
+
+    // The exit code of a program of the system, or -1 where it is missing.
+    private static int Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            run.StandardError.ReadToEnd();
+            run.WaitForExit();
+            return run.ExitCode;
+        }
+        catch (Win32Exception)
+        {
+            return -1;
         }
     }
 

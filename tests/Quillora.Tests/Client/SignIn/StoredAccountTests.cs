@@ -75,13 +75,13 @@ public sealed class StoredAccountTests : IDisposable
     public void ANewGuestWaitsUntilTheDeviceHasStoredItsCredential()
     {
         using var game = Device();
-        var blocker = Directory.CreateDirectory(Path.Combine(folder, Credentials + ".new"));
+        var unblock = Block(Credentials);
         game.Tap("Guest");
 
         game.Acknowledge("login_credentials_not_stored");
         game.Acknowledge("login_credentials_not_stored");
         Assert.False(game.IsShown("Nickname"));
-        blocker.Delete();
+        unblock();
         game.Tap("Prompt/OK");
         game.ChooseNickname("Lark");
         game.ReachCity();
@@ -98,7 +98,7 @@ public sealed class StoredAccountTests : IDisposable
         using var game = Device();
         SignUp(game, "guest");
         game.Open(SceneList.SETTINGS);
-        var blocker = Directory.CreateDirectory(Path.Combine(folder, Credentials + ".new"));
+        var unblock = Block(Credentials);
         game.Tap("Links/Email");
         game.Type("EmailForm/Name", "Lark");
         game.Type("EmailForm/Address", "lark@example.com");
@@ -107,7 +107,7 @@ public sealed class StoredAccountTests : IDisposable
 
         game.Acknowledge("login_credentials_not_stored");
         Assert.Equal(SceneList.SETTINGS, game.Scene);
-        blocker.Delete();
+        unblock();
         game.Tap("Prompt/OK");
         game.WaitForScene(SceneList.CITY);
 
@@ -142,6 +142,27 @@ public sealed class StoredAccountTests : IDisposable
         var game = new GameHarness(new StageOptions { DataFolder = folder });
         game.Launch();
         return game;
+    }
+
+    /// <summary>Stops every write of a file, with a folder at its name, until the returned action puts the file back.</summary>
+    private Action Block(string file)
+    {
+        var path = Path.Combine(folder, file);
+        var aside = path + ".aside";
+        if (File.Exists(path))
+        {
+            File.Move(path, aside);
+        }
+
+        Directory.CreateDirectory(path);
+        return () =>
+        {
+            Directory.Delete(path);
+            if (File.Exists(aside))
+            {
+                File.Move(aside, path);
+            }
+        };
     }
 
     /// <summary>Replaces a file while the game is closed, or removes it, and starts again.</summary>

@@ -1,0 +1,125 @@
+using Quillora.Engine;
+
+namespace Quillora.Tests.Engine;
+
+/// <summary>Replacing a file whole, whatever was planted beside it or at its name, and by two writers at once.</summary>
+public sealed class SafeFilesTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("quillora-files-").FullName;
+    private readonly string outside = Directory.CreateTempSubdirectory("quillora-outside-").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        Directory.Delete(outside, recursive: true);
+    }
+
+    public static TheoryData<string, string> Plantings => new()
+    {
+        { "a link to a file", ".new" },
+        { "a link to nothing", ".new" },
+        { "a file", ".new" },
+        { "a link to a file", "" },
+        { "a link to nothing", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plantings))]
+    public void WhatIsPlantedBesideOrAtTheNameIsNeverWrittenThrough(string planting, string ending)
+    {
+        var path = Path.Combine(folder, "credentials.bin");
+        var target = Path.Combine(outside, "target");
+        var planted = path + ending;
+        if (planting == "a file")
+        {
+            File.WriteAllText(planted, "planted");
+        }
+        else
+        {
+            File.CreateSymbolicLink(planted, target);
+        }
+
+        if (planting == "a link to a file")
+        {
+            File.WriteAllText(target, "planted");
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(target, (UnixFileMode)0b110_110_110);
+            }
+        }
+
+        SafeFiles.Replace(path, "secret"u8.ToArray(), ownerOnly: true);
+        SafeFiles.Replace(path, "secret, again"u8.ToArray(), ownerOnly: true);
+
+        Assert.Equal("secret, again", File.ReadAllText(path));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        }
+
+        Assert.Equal(planting == "a link to a file" ? ["target"] : [], Directory.GetFiles(outside).Select(Path.GetFileName));
+        if (planting == "a link to a file")
+        {
+            Assert.Equal("planted", File.ReadAllText(target));
+        }
+
+        if (ending == "")
+        {
+            return;
+        }
+
+        if (planting == "a file")
+        {
+            Assert.Equal("planted", File.ReadAllText(planted));
+        }
+        else
+        {
+            Assert.Equal(target, new FileInfo(planted).LinkTarget);
+        }
+    }
+
+    [Fact]
+    public void TwoWritersAtOnceEachReplaceTheFileWhole()
+    {
+        var path = Path.Combine(folder, "player_news_data.json");
+        var texts = Enumerable.Range(1, 8).Select(writer => new string((char)('a' + writer), 10_000 * writer)).ToArray();
+
+        Parallel.For(0, 40, new ParallelOptions { MaxDegreeOfParallelism = 8 }, round =>
+            SafeFiles.Replace(path, System.Text.Encoding.ASCII.GetBytes(texts[round % texts.Length])));
+
+        Assert.Contains(File.ReadAllText(path), texts);
+        Assert.Equal([path], Directory.GetFiles(folder));
+    }
+
+    [Fact]
+    public void AWriteThatFailsLeavesNothingBesideTheFile()
+    {
+        var path = Path.Combine(folder, "window.json");
+        Directory.CreateDirectory(Path.Combine(path, "in the way"));
+
+        Assert.ThrowsAny<IOException>(() => SafeFiles.Replace(path, [1, 2, 3]));
+        Assert.Equal([path], Directory.GetFileSystemEntries(folder));
+    }
+
+    [Fact]
+    public void WhatAnEarlierRunLeftHalfWrittenGoesWithTheNextWrite()
+    {
+        var path = Path.Combine(folder, "preferences.json");
+        string[] leftovers = ["preferences.json.0123456789abcdef.new", "preferences.json.fedcba9876543210.new"];
+        string[] others = ["preferences.json.new", "preferences.json.0123456789ABCDEF.new", "window.json.0123456789abcdef.new"];
+        foreach (var name in leftovers.Concat(others))
+        {
+            File.WriteAllText(Path.Combine(folder, name), "cut short");
+            File.SetLastWriteTimeUtc(Path.Combine(folder, name), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        }
+
+        var fresh = Path.Combine(folder, "preferences.json.00000000aaaaaaaa.new");
+        File.WriteAllText(fresh, "being written");
+
+        SafeFiles.Replace(path, "{}"u8.ToArray());
+
+        string[] kept = ["preferences.json", .. others, Path.GetFileName(fresh)];
+        Assert.Equal(kept.Order(), Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+}
