@@ -24,15 +24,22 @@ internal sealed class FileLog : ILogSink, IDisposable
 
     public FileLog(string dataFolder)
     {
-        var path = Path.Combine(dataFolder, FileName);
-        var trouble = MoveAside(path, Path.Combine(dataFolder, PreviousFileName));
+        string[] names = [FileName, .. Enumerable.Range(1, OtherNames).Select(number => $"quillora.{number}.log")];
+        var paths = names.Select(name => Path.Combine(dataFolder, name)).ToList();
+
+        // The run before wrote the newest of them, under another name where it could not use quillora.log; the others
+        // are older than that.
+        var before = paths.Where(File.Exists).MaxBy(File.GetLastWriteTimeUtc);
+        var trouble = before is null ? null : MoveAside(before, Path.Combine(dataFolder, PreviousFileName));
+        if (trouble is null)
+        {
+            RemoveOlder(paths.Skip(1));
+        }
 
         // Where the old log stays, writing over it would lose it; on Windows its holder would refuse that anyway.
-        var others = Enumerable.Range(1, OtherNames).Select(number => $"quillora.{number}.log");
         string? written = null;
-        foreach (var name in trouble is null ? others.Prepend(FileName) : others)
+        foreach (var candidate in trouble is null ? paths : paths.Where(path => path != before))
         {
-            var candidate = Path.Combine(dataFolder, name);
             try
             {
                 file = Create(candidate);
@@ -56,16 +63,29 @@ internal sealed class FileLog : ILogSink, IDisposable
     {
         try
         {
-            if (File.Exists(path))
-            {
-                File.Move(path, previous, overwrite: true);
-            }
-
+            File.Move(path, previous, overwrite: true);
             return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             return $"The log of the run before cannot be moved to {PreviousFileName} ({failure.Message})";
+        }
+    }
+
+    /// <summary>Removes the logs under other names of runs older than the one before, so that none is taken for a later one.</summary>
+    private static void RemoveOlder(IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // Held or in the way: it is older than the one before all the same, and is written over when its name is
+                // needed.
+            }
         }
     }
 

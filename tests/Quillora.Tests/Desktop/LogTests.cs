@@ -60,4 +60,39 @@ public sealed class LogTests : IDisposable
             Assert.EndsWith(" Info: this run", lines[1]);
         }
     }
+
+    [Theory]
+    [InlineData(false, "quillora.log")]
+    [InlineData(true, "quillora.1.log")]
+    public void TheLogOfARunThatWroteUnderAnotherNameIsTheOneBeforeForTheNextRun(bool logInTheWay, string expected)
+    {
+        // The run before could not use quillora.log, which holds the log of the run before it, or is in the way still.
+        WriteLog("quillora.2.log", "three runs ago", daysAgo: 3);
+        if (logInTheWay)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "quillora.log"));
+        }
+        else
+        {
+            WriteLog("quillora.log", "two runs ago", daysAgo: 2);
+        }
+
+        WriteLog("quillora.1.log", "the run before", daysAgo: 1);
+
+        using (var log = new FileLog(folder))
+        {
+            log.Write(LogLevel.Info, "this run");
+        }
+
+        Assert.Equal([expected, "quillora.previous.log"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("the run before", File.ReadAllText(Path.Combine(folder, "quillora.previous.log")));
+        Assert.EndsWith(" Info: this run", File.ReadAllText(Path.Combine(folder, expected)).TrimEnd());
+    }
+
+    private void WriteLog(string name, string text, int daysAgo)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path, text);
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddDays(-daysAgo));
+    }
 }
