@@ -15,7 +15,7 @@ internal static partial class Program
         if (args.Contains("--help"))
         {
             Console.WriteLine(DesktopSettings.Help);
-            ShowWithoutConsole("Quillora", DesktopSettings.Help, isError: false);
+            ShowWithoutConsole("Quillora", DesktopSettings.HelpInBox, isError: false);
             return 0;
         }
 

@@ -2,28 +2,96 @@ using System.Globalization;
 
 namespace Quillora.Desktop;
 
-/// <summary>The log file of this run, beside that of the run before. Warnings and errors also go to the terminal.</summary>
+/// <summary>
+/// The log file of this run, beside that of the run before. Warnings and errors also go to the terminal. The log never
+/// stops the game: where the old file cannot be moved aside (another program holds it open, or something is in the way),
+/// this run writes under another name, or to the terminal alone, and says so.
+/// </summary>
 internal sealed class FileLog : ILogSink, IDisposable
 {
+    private const string FileName = "quillora.log";
+    private const string PreviousFileName = "quillora.previous.log";
+
     // An error that repeats in every frame must not fill the disk.
     private const int MaxLines = 50_000;
 
-    private readonly StreamWriter file;
+    // Other names for this run's log, where quillora.log cannot be used; a run that can use none of them writes no file.
+    private const int OtherNames = 3;
+
+    private readonly StreamWriter? file;
     private readonly Lock gate = new();
     private int linesLeft = MaxLines;
 
     public FileLog(string dataFolder)
     {
-        var path = Path.Combine(dataFolder, "quillora.log");
-        if (File.Exists(path))
+        string[] names = [FileName, .. Enumerable.Range(1, OtherNames).Select(number => $"quillora.{number}.log")];
+        var paths = names.Select(name => Path.Combine(dataFolder, name)).ToList();
+
+        // The run before wrote the newest of them, under another name where it could not use quillora.log; the others
+        // are older than that.
+        var before = paths.Where(File.Exists).MaxBy(File.GetLastWriteTimeUtc);
+        var trouble = before is null ? null : MoveAside(before, Path.Combine(dataFolder, PreviousFileName));
+        if (trouble is null)
         {
-            File.Move(path, Path.Combine(dataFolder, "quillora.previous.log"), overwrite: true);
+            RemoveOlder(paths.Skip(1));
         }
 
-        // Unbuffered, so that nothing is lost in a crash.
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
-        file = new StreamWriter(path, options) { AutoFlush = true };
+        // Where the old log stays, writing over it would lose it; on Windows its holder would refuse that anyway.
+        string? written = null;
+        foreach (var candidate in trouble is null ? paths : paths.Where(path => path != before))
+        {
+            try
+            {
+                file = Create(candidate);
+                written = candidate;
+                break;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                trouble ??= $"{FileName} cannot be written ({failure.Message})";
+            }
+        }
+
+        if (trouble is not null)
+        {
+            Write(LogLevel.Warning, written is null ? $"{trouble}; this run keeps no log file." : $"{trouble}; this run's log is {written}.");
+        }
     }
+
+    /// <summary>Moves the log of the run before aside; where that fails, tells why.</summary>
+    private static string? MoveAside(string path, string previous)
+    {
+        try
+        {
+            File.Move(path, previous, overwrite: true);
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"The log of the run before cannot be moved to {PreviousFileName} ({failure.Message})";
+        }
+    }
+
+    /// <summary>Removes the logs under other names of runs older than the one before, so that none is taken for a later one.</summary>
+    private static void RemoveOlder(IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // Held or in the way: it is older than the one before all the same, and is written over when its name is
+                // needed.
+            }
+        }
+    }
+
+    // Unbuffered, so that nothing is lost in a crash.
+    private static StreamWriter Create(string path) =>
+        new(path, new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 }) { AutoFlush = true };
 
     public void Write(LogLevel level, string message)
     {
@@ -36,7 +104,7 @@ internal sealed class FileLog : ILogSink, IDisposable
         {
             try
             {
-                if (linesLeft > 0)
+                if (file is not null && linesLeft > 0)
                 {
                     linesLeft--;
                     file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {level}: {message}"));
@@ -54,7 +122,7 @@ internal sealed class FileLog : ILogSink, IDisposable
         lock (gate)
         {
             linesLeft = 0;
-            file.Dispose();
+            file?.Dispose();
         }
     }
 }

@@ -5,27 +5,76 @@ namespace Quillora.Desktop;
 /// <summary>All that the user can set at the start: the window, the data folder and the client's own settings.</summary>
 internal sealed record DesktopSettings(string DataPath, int Width, int Height, AppSettings App)
 {
-    public static string Help => $"""
-        Usage: Quillora.Desktop [--NAME VALUE]...
+    /// <summary>What --help writes to a terminal: the options in one column, what they mean in the next.</summary>
+    public static string Help => LayOut(
+        (options, meaning) =>
+        {
+            var left = "  " + string.Concat(options.SkipLast(1).Select(ToColumn)) + options[^1];
+            var lines = meaning.Select(line => new string(' ', MeaningColumn) + line).ToList();
 
-          --data-dir DIR             where progress, preferences and the log are kept
-                                     (default {DataFolder.DefaultPath})
-          --size WIDTHxHEIGHT        the game's screen, from 4:3 to 21:9 (default 1280x720)
-          --scene NAME               start in a development scene
-          --server-url URL           the game server; without one the game runs its own
-          --cdn-url URL              the content server
-          --production true|false    false takes the staging or the test addresses instead (default true)
-          --staging true|false       outside production: staging rather than test (default false)
-          --staging-server-url URL   --staging-cdn-url URL
-          --test-server-url URL      --test-cdn-url URL
-          --windows-content true|false
-                                     take the content from Windows/ instead of Android/ (default false)
-          --android-update-url URL   --iphone-update-url URL
-                                     the pages to open when the game must be updated
-          --help                     show this text
+            // The meaning begins beside its options where they leave room for it, and on the next line where they do not.
+            if (lines.Count == 0 || left.Length + 2 > MeaningColumn)
+            {
+                return [left, .. lines];
+            }
 
-        All but data-dir can also be members of a JSON object in DIR/{SettingSources.FileName}. The command line wins.
-        """;
+            lines[0] = left + lines[0][left.Length..];
+            return lines;
+        },
+        footer => [footer]);
+
+    /// <summary>
+    /// What --help shows in a message box. Its font is proportional, so columns of spaces would not line up: each option
+    /// has a line of its own and its meaning the indented lines below, short enough for a narrow box not to wrap them.
+    /// </summary>
+    public static string HelpInBox => LayOut(
+        (options, meaning) => options.Concat(meaning.SelectMany(line => Wrap(line, BoxWidth - 4)).Select(line => "    " + line)),
+        footer => Wrap(footer, BoxWidth));
+
+    private const int MeaningColumn = 29;
+    private const int BoxWidth = 48;
+
+    private static (string[] Options, string[] Meaning)[] Options =>
+    [
+        (["--data-dir DIR"], ["where progress, preferences and the log are kept", $"(default {DataFolder.DefaultPath})"]),
+        (["--size WIDTHxHEIGHT"], ["the game's screen, from 4:3 to 21:9 (default 1280x720)"]),
+        (["--scene NAME"], ["start in a development scene"]),
+        (["--server-url URL"], ["the game server; without one the game runs its own"]),
+        (["--cdn-url URL"], ["the content server"]),
+        (["--production true|false"], ["false takes the staging or the test addresses instead (default true)"]),
+        (["--staging true|false"], ["outside production: staging rather than test (default false)"]),
+        (["--staging-server-url URL", "--staging-cdn-url URL"], []),
+        (["--test-server-url URL", "--test-cdn-url URL"], []),
+        (["--windows-content true|false"], ["take the content from Windows/ instead of Android/ (default false)"]),
+        (["--android-update-url URL", "--iphone-update-url URL"], ["the pages to open when the game must be updated"]),
+        (["--help"], ["show this text"]),
+    ];
+
+    private static string ToColumn(string option) => option.PadRight(Math.Max(option.Length + 3, MeaningColumn - 2));
+
+    private static string LayOut(Func<string[], string[], IEnumerable<string>> option, Func<string, IEnumerable<string>> footer) =>
+        string.Join(
+            '\n',
+            ["Usage: Quillora.Desktop [--NAME VALUE]...", "", .. Options.SelectMany(entry => option(entry.Options, entry.Meaning)), "",
+                .. footer($"All but data-dir can also be members of a JSON object in DIR/{SettingSources.FileName}. The command line wins.")]);
+
+    /// <summary>Breaks a text between words into lines of at most <paramref name="width"/> characters, where its words allow.</summary>
+    private static IEnumerable<string> Wrap(string text, int width)
+    {
+        var line = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                yield return line;
+                line = "";
+            }
+
+            line = line.Length == 0 ? word : $"{line} {word}";
+        }
+
+        yield return line;
+    }
 
     /// <summary>Whether the game must run its own server, because the chosen set of addresses names none.</summary>
     public bool NeedsLocalServer => ChosenAddresses.Server.Length == 0;

@@ -22,6 +22,21 @@ public sealed class SettingsTests : IDisposable
         Assert.True(settings.App.IsWindowsEditor);
     }
 
+    [Fact]
+    public void TheHelpInAMessageBoxHasEveryOptionOnALineOfItsOwnAndNoColumns()
+    {
+        var options = DesktopSettings.Help.Split(' ', '\n').Where(word => word.StartsWith("--", StringComparison.Ordinal) && word != "--NAME");
+        var box = DesktopSettings.HelpInBox.Split('\n');
+
+        Assert.Equal(options, box.Where(line => line.StartsWith("--", StringComparison.Ordinal)).Select(line => line.Split(' ')[0]));
+        foreach (var line in box)
+        {
+            // A proportional font lines up no columns of spaces, and a narrow box wraps long lines where it likes.
+            Assert.DoesNotContain("  ", line.TrimStart());
+            Assert.True(line.Length <= 48 || !line.Trim().Contains(' ', StringComparison.Ordinal), line);
+        }
+    }
+
     [Theory]
     [InlineData("--size 3440x1440", true)]
     [InlineData("--server-url http://a.test --cdn-url http://a.test", false)]
