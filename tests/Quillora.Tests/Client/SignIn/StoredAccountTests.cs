@@ -71,9 +71,38 @@ public sealed class StoredAccountTests : IDisposable
 
         game.Tap("Email");
         game.ReachCity();
-        Assert.Equal("login_session", game.Network.SentTo("/").Last().Fields["tag"]);
+        Assert.Equal(["register", "login_session"], game.Network.SentTo("/").Select(request => request.Fields["tag"]));
         Assert.Single(game.Server.Players.Ids);
         Assert.Equal("Lark", Services.Player.nickname);
+    }
+
+    [Fact]
+    public void ANewGuestBesideAStoredEmailAccountLeavesThatAccountToItsAddressAndPassword()
+    {
+        using var game = Device();
+        SignUp(game, "e-mail");
+
+        game.Restart();
+        game.Tap("Guest");
+        game.ChooseNickname("Wren");
+        game.ReachCity();
+        game.Restart();
+        game.ReachCity();
+        Assert.Equal("Wren", Services.Player.nickname);
+
+        // A device that holds neither account.
+        game.Restart(whileClosed: () =>
+        {
+            File.Delete(Path.Combine(folder, Preferences));
+            File.Delete(Path.Combine(folder, Credentials));
+        });
+        game.Tap("Email");
+        game.Type("EmailForm/Address", "lark@example.com");
+        game.Type("EmailForm/Password", "feathers");
+        game.Tap("EmailForm/SignIn");
+        game.ReachCity();
+        Assert.Equal("Lark", Services.Player.nickname);
+        Assert.Equal(2, game.Server.Players.Ids.Count);
     }
 
     [Fact]
