@@ -82,6 +82,7 @@ internal static class Errands
         Register(game, "LikeToRegister");
         game.GoHome();
         game.Restart();
+        game.Tap("Email");
         game.WaitForScene(SceneList.CITY);
     }
 

@@ -64,7 +64,7 @@ internal static class WayHome
         }
     }
 
-    // An e-mail account that did not sign in by itself is opened with its password: no new guest may replace it.
+    // A form whose own sign-in failed is given the password that its player remembers.
     private static void SignInByEmail(GameHarness game)
     {
         if (game.CanTap("EmailForm/HaveAccount"))
@@ -82,6 +82,8 @@ internal static class WayHome
     private static string[] ExitsOf(string scene) => scene switch
     {
         SceneList.BATTLE => ["Prompt/Yes", .. Exits, "Retreat"],
+        // A player who has an e-mail account opens its form, which signs in at once, rather than making a new guest.
+        SceneList.LOGIN when PlayerPrefData.Instance.HasEmailCredential => ["StandIn/Confirm", "Email", .. Exits],
         SceneList.LOGIN => ["StandIn/Confirm", .. Exits, "Email"],
         SceneList.TEAMSELECTION => [.. Exits, "Choose"],
         _ => Exits,

@@ -97,7 +97,7 @@ public sealed class PlayerPrefData : Singleton<PlayerPrefData>
         set => SetInt(SELECTED_TEAM_KEY, value);
     }
 
-    /// <summary>True while the device can sign in to an e-mail account by itself. Its credential shares the guest's place.</summary>
+    /// <summary>True while the e-mail form, once shown, can sign in with what is stored. Its credential shares the guest's place.</summary>
     public bool HasEmailCredential =>
         SessionType == SessionTypeUserNameAndPassword && !string.IsNullOrEmpty(Email) && !string.IsNullOrEmpty(Password);
 

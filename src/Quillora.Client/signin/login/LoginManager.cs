@@ -58,17 +58,7 @@ public sealed class LoginManager : SceneController, ISceneManager
     {
         isSigningIn = false;
         selectionPanel.Show();
-
-        // A new guest would take the place of the e-mail account's credential, which still signs in from the form.
-        if (Prefs.HasEmailCredential)
-        {
-            guestLoginButton.Hide();
-        }
-        else
-        {
-            Offer(guestLoginButton, RegisterGuest);
-        }
-
+        Offer(guestLoginButton, RegisterGuest);
         Offer(facebookLoginButton, () => facebookHandler.Login(LoginCallback));
         App.HideFastProgScreen();
     }
@@ -205,7 +195,11 @@ public sealed class LoginManager : SceneController, ISceneManager
 
     protected override void OnOpen() => Initialize();
 
-    /// <summary>Signs in to the account whose credential the device holds. The buttons would make a new one in its place.</summary>
+    /// <summary>
+    /// Signs in to the guest or Facebook account that the device holds: the guest button would make a new one in its place.
+    /// Any other kind gets the buttons. A stored e-mail account signs in from its form once the player opens it, and stays
+    /// on the server when a new guest is made here.
+    /// </summary>
     private void RestoreSession()
     {
         isSigningIn = true;
@@ -224,11 +218,6 @@ public sealed class LoginManager : SceneController, ISceneManager
                 break;
             case PlayerPrefData.SessionTypeGuest:
                 LoginAsGuest();
-                break;
-            case PlayerPrefData.SessionTypeUserNameAndPassword when Prefs.HasEmailCredential:
-                // The form signs in by itself with what is stored.
-                ShowLoginButtons();
-                EnableLoginPanel();
                 break;
             default:
                 ShowLoginButtons();

@@ -30,6 +30,7 @@ public sealed class EmailTests
         }
 
         game.Restart();
+        game.Tap("Email");
         game.ReachCity();
 
         Assert.Equal(["name email password tag", fields], game.Network.SentTo("/").Select(request => request.FieldNames()));

@@ -14,15 +14,14 @@ public sealed class StoredAccountTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
-    [InlineData("guest", """{"abvers_list": "[{\"na""")]
-    [InlineData("guest", null)]
-    [InlineData("e-mail", """{"abvers_list": "[{\"na""")]
-    public void AnAccountIsResumedWhateverBecameOfThePreferencesAndTheirButtonsMakeNoOther(string kind, string? preferences)
+    [InlineData("""{"abvers_list": "[{\"na""")]
+    [InlineData(null)]
+    public void AGuestIsResumedWhateverBecameOfThePreferencesAndTheirButtonsMakeNoOther(string? preferences)
     {
         using var game = Device();
         game.WaitUntil(() => game.CanTap("Guest"));
         var guestButton = Stage.SpotOn(game.Find("Guest"))!.Value;
-        SignUp(game, kind);
+        SignUp(game, "guest");
 
         Damage(game, Preferences, preferences);
         for (var frame = 0; frame < 90 && game.Scene != SceneList.CITY; frame++)
@@ -50,25 +49,60 @@ public sealed class StoredAccountTests : IDisposable
         Assert.Single(Directory.GetFiles(folder, Credentials + ".damaged-*"));
     }
 
-    [Fact]
-    public void AnEmailAccountWhoseSignInWentUnansweredCannotBeReplacedByANewGuest()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"abvers_list": "[{\"na""")]
+    public void AStoredEmailAccountGetsTheButtonsAndSignsInOnceThePlayerOpensItsForm(string? preferences)
     {
         using var game = Device();
         SignUp(game, "e-mail");
-        game.Network.ReplaceOnce("/", Reply.None);
 
-        game.Restart();
-        game.Acknowledge("login_game_service_connect_failed");
-        game.Tap("EmailForm/Close");
-        game.WaitUntil(() => game.CanTap("Email"));
-        Assert.False(game.CanTap("Guest"));
+        game.Restart(whileClosed: () =>
+        {
+            if (preferences is not null)
+            {
+                File.WriteAllText(Path.Combine(folder, Preferences), preferences);
+            }
+        });
+        game.WaitUntil(() => game.CanTap("Guest") && game.CanTap("Email"));
+        game.Wait(2);
+        Assert.False(game.IsShown("EmailForm"));
+        Assert.Single(game.Network.SentTo("/"));
 
         game.Tap("Email");
+        game.ReachCity();
+        Assert.Equal(["register", "login_session"], game.Network.SentTo("/").Select(request => request.Fields["tag"]));
+        Assert.Single(game.Server.Players.Ids);
+        Assert.Equal("Lark", Services.Player.nickname);
+    }
+
+    [Fact]
+    public void ANewGuestBesideAStoredEmailAccountLeavesThatAccountToItsAddressAndPassword()
+    {
+        using var game = Device();
+        SignUp(game, "e-mail");
+
+        game.Restart();
+        game.Tap("Guest");
+        game.ChooseNickname("Wren");
+        game.ReachCity();
+        game.Restart();
+        game.ReachCity();
+        Assert.Equal("Wren", Services.Player.nickname);
+
+        // A device that holds neither account.
+        game.Restart(whileClosed: () =>
+        {
+            File.Delete(Path.Combine(folder, Preferences));
+            File.Delete(Path.Combine(folder, Credentials));
+        });
+        game.Tap("Email");
+        game.Type("EmailForm/Address", "lark@example.com");
         game.Type("EmailForm/Password", "feathers");
         game.Tap("EmailForm/SignIn");
         game.ReachCity();
-        Assert.Single(game.Server.Players.Ids);
-        Assert.Empty(game.Network.SentTo("/register/guest"));
+        Assert.Equal("Lark", Services.Player.nickname);
+        Assert.Equal(2, game.Server.Players.Ids.Count);
     }
 
     [Fact]
@@ -112,6 +146,7 @@ public sealed class StoredAccountTests : IDisposable
         game.WaitForScene(SceneList.CITY);
 
         game.Restart();
+        game.Tap("Email");
         game.ReachCity();
         Assert.Single(game.Server.Players.Ids);
         Assert.Equal(2, game.Network.SentTo("/").Count());

@@ -1,5 +1,7 @@
+using System.Text.RegularExpressions;
 using Quillora.Client.Battle;
 using Quillora.Client.Frame;
+using Quillora.Client.Hatchery;
 using Quillora.Client.Tutorial;
 using Quillora.Harness;
 using static Quillora.Client.Frame.Services;
@@ -180,5 +182,25 @@ public sealed class GuidedSceneTests
         game.FinishRun();
         Assert.Equal(hatched.Order(), game.Stored.Record.Monsters.Select(monster => monster.SpeciesId).Order());
         Assert.Equal(1, game.Stored.QuantityOf("item_tutorial_water_egg"));
+    }
+
+    [Fact]
+    public void TheGuideSpeaksOfTheThreeDaysThatTheFirstEggsShowAndOfTheMinutesThatLaterOnesTake()
+    {
+        using var game = Newcomer.Arrive(hasWonTheBattle: true);
+
+        List<string> spokenBesideTimers = [];
+        game.FollowCues(until: () => game.NextCue()?.Name == "Hatch0", cue =>
+        {
+            if (cue.Name == "Dialogue" && game.All<IncubatorListItem>().Count(row => row.durationTextTimer.IsCounting) == 3)
+            {
+                spokenBesideTimers.AddRange(game.Texts());
+            }
+        });
+
+        Assert.All(game.All<IncubatorListItem>(), row => Assert.Equal(71, int.Parse(Regex.Match(row.durationText.Value, @"\d+").Value)));
+        var line = string.Join(' ', spokenBesideTimers).ToLowerInvariant();
+        Assert.Contains("three days", line);
+        Assert.Contains("minutes", line);
     }
 }
