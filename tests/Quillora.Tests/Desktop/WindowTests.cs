@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quillora.Client.Frame;
 using Quillora.Desktop;
@@ -143,6 +142,11 @@ public sealed class WindowTests
     public void ASignalThatEndsTheProgramClosesTheWindowAndOnlyTheSameOnceMoreEndsItAtOnce(
         PosixSignal signal, int number, PosixSignal another)
     {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
         using var closed = new SemaphoreSlim(0);
         using var signals = new CloseOnSignals(() => closed.Release());
 
@@ -162,7 +166,7 @@ public sealed class WindowTests
     }
 
     // The numbers of these three signals are the same on Linux and macOS.
-    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    [DllImport("libc", EntryPoint = "kill")]
     private static extern int Kill(int process, int signal);
 
     [Theory]
