@@ -53,6 +53,7 @@ public sealed class GuestTests
     [InlineData("Wren", """{"success":0,"error":192}""", "error_192", 1)]
     [InlineData("Wren", """{"success":1}""", "error_general_game_service", 1)]
     [InlineData("Wren", "<html>", "error_general_game_service", 1)]
+    [InlineData("\u0301\u0301\u0301", null, "error_191", 1)]
     public void ARefusedNicknameIsAskedForAgain(string typed, string? body, string message, int requests)
     {
         using var game = SignInSteps.AtButtons();
