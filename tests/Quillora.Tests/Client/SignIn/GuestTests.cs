@@ -77,6 +77,26 @@ public sealed class GuestTests
         Assert.Equal("Ash", game.Preferences.Get("n"));
     }
 
+    [Fact]
+    public void ANameThatFoundTheDiskFullStaysTypedForTheNextTry()
+    {
+        using var game = SignInSteps.AtButtons();
+        game.Tap("Guest");
+        game.Network.ReplaceOnce("/nickname", Reply.Error(ErrorManager.DiskFull));
+
+        game.ChooseNickname(" Wren ");
+        game.WaitUntil(() => game.Prompt is not null);
+        game.Game.Keyboard.Type("Behind the prompt");
+        game.Step();
+        game.Acknowledge("error_1002");
+        Assert.Equal(" Wren ", game.Find("Nickname/Name").Require<TextInput>().Value);
+
+        game.Tap("Nickname/Confirm");
+        game.ReachCity();
+        Assert.Equal(["Wren", "Wren"], game.Network.SentTo("/nickname").Select(request => request.Fields["nickname"]));
+        Assert.Equal("Wren", game.Preferences.Get("n"));
+    }
+
     [Theory]
     [InlineData(null, "error_general_game_service")]
     [InlineData("{}", "error_general_game_service")]
