@@ -10,6 +10,10 @@ internal static class Nicknames
     /// <summary>What the client is told while the player has no name.</summary>
     public const string None = "#";
 
+    /// <summary>
+    /// A name of 2 to 20 characters that may all appear, with at least one letter, digit or symbol of its own to see: marks
+    /// and spaces alone would show nothing.
+    /// </summary>
     public static bool IsValid(string name)
     {
         if (name.Length is < 2 or > 20)
@@ -17,6 +21,7 @@ internal static class Nicknames
             return false;
         }
 
+        var shows = false;
         for (var rest = name.AsSpan(); !rest.IsEmpty;)
         {
             if (Rune.DecodeFromUtf16(rest, out var letter, out var length) != OperationStatus.Done || !MayAppear(letter))
@@ -24,10 +29,11 @@ internal static class Nicknames
                 return false;
             }
 
+            shows |= StandsAlone(letter);
             rest = rest[length..];
         }
 
-        return true;
+        return shows;
     }
 
     /// <summary>
@@ -49,4 +55,8 @@ internal static class Nicknames
             _ => true,
         },
     };
+
+    /// <summary>Marks only add to the letter before them, and a space shows nothing.</summary>
+    private static bool StandsAlone(Rune letter) => Rune.GetUnicodeCategory(letter) is not (UnicodeCategory.NonSpacingMark
+        or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpaceSeparator);
 }

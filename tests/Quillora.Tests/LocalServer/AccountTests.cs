@@ -71,6 +71,10 @@ public sealed class AccountTests : ServerTest
     [InlineData("Ana María")]
     [InlineData("龍之介")]
     [InlineData("Σοφία")]
+    [InlineData("नमस्ते")]
+    [InlineData("e\u0301\u0301")]
+    [InlineData("007")]
+    [InlineData("★☆")]
     public async Task ANameInAnyScriptIsAccepted(string name)
     {
         var guest = await NewGuest();
@@ -143,6 +147,7 @@ public sealed class AccountTests : ServerTest
     [InlineData("register", "new@example.org", "robin", Digest, 3)]
     [InlineData("register", "no address", "Wren", Digest, 5)]
     [InlineData("register", "new@example.org", "Wr\u202Een", Digest, 5)]
+    [InlineData("register", "new@example.org", "\u0301\u0301\u0301", Digest, 5)]
     [InlineData("guest_to_email", "new@example.org", "Wren", Digest, 4)]
     [InlineData("login", "robin@example.org", "", OtherDigest, 1)]
     [InlineData("login_session", "robin@example.org", "", Digest, 1)]

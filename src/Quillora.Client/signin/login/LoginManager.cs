@@ -153,7 +153,12 @@ public sealed class LoginManager : SceneController, ISceneManager
         }
         else
         {
-            nicknameInputField.Value = "";
+            // A refused name is typed anew; one that found the disk full is kept for the try after room is freed.
+            if (nicknameCreator is not { FoundDiskFull: true })
+            {
+                nicknameInputField.Value = "";
+            }
+
             InitInputNickname();
         }
 

@@ -11,6 +11,9 @@ public sealed class NicknameCreator : Component
 
     private Action<bool> resultCallback = _ => { };
 
+    /// <summary>True when the last submission failed only because the device's disk was full, which says nothing against the name.</summary>
+    public bool FoundDiskFull { get; private set; }
+
     public void Submit(string nickname, string url, Action<bool> callback)
     {
         resultCallback = callback;
@@ -44,6 +47,7 @@ public sealed class NicknameCreator : Component
 
     private void Refuse(int errorNo)
     {
+        FoundDiskFull = errorNo == ErrorManager.DiskFull;
         Errors.ProcessError(errorNo);
         resultCallback(false);
     }

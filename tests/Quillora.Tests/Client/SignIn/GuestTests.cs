@@ -53,6 +53,7 @@ public sealed class GuestTests
     [InlineData("Wren", """{"success":0,"error":192}""", "error_192", 1)]
     [InlineData("Wren", """{"success":1}""", "error_general_game_service", 1)]
     [InlineData("Wren", "<html>", "error_general_game_service", 1)]
+    [InlineData("\u0301\u0301\u0301", null, "error_191", 1)]
     public void ARefusedNicknameIsAskedForAgain(string typed, string? body, string message, int requests)
     {
         using var game = SignInSteps.AtButtons();
@@ -74,6 +75,26 @@ public sealed class GuestTests
         game.ReachCity();
         Assert.Equal(requests + 1, game.Network.SentTo("/nickname").Count());
         Assert.Equal("Ash", game.Preferences.Get("n"));
+    }
+
+    [Fact]
+    public void ANameThatFoundTheDiskFullStaysTypedForTheNextTry()
+    {
+        using var game = SignInSteps.AtButtons();
+        game.Tap("Guest");
+        game.Network.ReplaceOnce("/nickname", Reply.Error(ErrorManager.DiskFull));
+
+        game.ChooseNickname(" Wren ");
+        game.WaitUntil(() => game.Prompt is not null);
+        game.Game.Keyboard.Type("Behind the prompt");
+        game.Step();
+        game.Acknowledge("error_1002");
+        Assert.Equal(" Wren ", game.Find("Nickname/Name").Require<TextInput>().Value);
+
+        game.Tap("Nickname/Confirm");
+        game.ReachCity();
+        Assert.Equal(["Wren", "Wren"], game.Network.SentTo("/nickname").Select(request => request.Fields["nickname"]));
+        Assert.Equal("Wren", game.Preferences.Get("n"));
     }
 
     [Theory]
