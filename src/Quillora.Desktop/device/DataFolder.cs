@@ -1,10 +1,10 @@
+using Quillora.LocalServer;
+
 namespace Quillora.Desktop;
 
 /// <summary>The folder of the player's data, held by one running copy of the game at a time.</summary>
 internal sealed class DataFolder : IDisposable
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-
     // The system lets go of the lock when the process ends, however it ends.
     private readonly FileStream lockFile;
 
@@ -19,12 +19,14 @@ internal sealed class DataFolder : IDisposable
     public static DataFolder Lock(string path)
     {
         var lockPath = Path.Combine(path, "lock");
+        var isPrivate = false;
         try
         {
             CreatePrivate(path);
+            isPrivate = true;
             return new DataFolder(new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
-        catch (IOException failure) when (File.Exists(lockPath))
+        catch (IOException failure) when (isPrivate && File.Exists(lockPath))
         {
             throw new StartException($"Quillora is already running on the data folder {path}.", failure);
         }
@@ -35,22 +37,8 @@ internal sealed class DataFolder : IDisposable
     }
 
     /// <summary>Creates a folder that only its owner can enter, and closes one that was there before.</summary>
-    public static DirectoryInfo CreatePrivate(string path)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return Directory.CreateDirectory(path);
-        }
-
-        // A folder that is shared on purpose, as /tmp is, stays open to the others.
-        var folder = Directory.CreateDirectory(path, OwnerOnly);
-        if (!folder.UnixFileMode.HasFlag(UnixFileMode.StickyBit) && folder.UnixFileMode != OwnerOnly)
-        {
-            folder.UnixFileMode = OwnerOnly;
-        }
-
-        return folder;
-    }
+    /// <exception cref="IOException">The folder belongs to another user.</exception>
+    public static DirectoryInfo CreatePrivate(string path) => PrivateFiles.CreateFolder(path);
 
     public void Dispose() => lockFile.Dispose();
 }

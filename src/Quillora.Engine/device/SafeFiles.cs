@@ -25,7 +25,7 @@ public static class SafeFiles
 
     /// <summary>
     /// Replaces a file whole: writes a new file beside it, flushes, renames. A file that is held elsewhere is tried again for a
-    /// moment before the write fails.
+    /// moment before the write fails; a full disk fails it at once.
     /// </summary>
     /// <remarks>
     /// The new file is made under a name that nobody can guess and that must not be there yet, so nothing planted beside the
@@ -67,7 +67,8 @@ public static class SafeFiles
         return temporary;
     }
 
-    // Runs a change of files, and again for a moment while it fails; the last failure is thrown.
+    // Runs a change of files, and again for a moment while it fails; the last failure is thrown. A full disk is no hold that
+    // passes in a moment, so it fails at once.
     private static void Retrying(Action change)
     {
         for (var pauseMs = 25; ; pauseMs *= 2)
@@ -77,7 +78,8 @@ public static class SafeFiles
                 change();
                 return;
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException && pauseMs <= LongestPauseMs)
+            catch (Exception exception)
+                when (exception is IOException or UnauthorizedAccessException && !FullDisk.Caused(exception) && pauseMs <= LongestPauseMs)
             {
                 Thread.Sleep(pauseMs);
             }

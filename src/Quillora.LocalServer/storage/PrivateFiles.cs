@@ -5,7 +5,7 @@ using System.Security.Cryptography;
 namespace Quillora.LocalServer;
 
 /// <summary>Keeps the data from other users of the machine, where the system has permissions of that kind.</summary>
-internal static class PrivateFiles
+public static class PrivateFiles
 {
     private const UnixFileMode File = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode Folder = File | UnixFileMode.UserExecute;
@@ -22,20 +22,27 @@ internal static class PrivateFiles
     private const int PlainFile = 0x8000;
 
     /// <summary>Creates a folder that only its owner can enter, and closes one that was there before.</summary>
-    public static void CreateFolder(string path)
+    /// <exception cref="IOException">
+    /// The folder belongs to another user, who could take from it what is kept there, as a folder shared by all users does.
+    /// </exception>
+    public static DirectoryInfo CreateFolder(string path)
     {
         if (OperatingSystem.IsWindows())
         {
-            Directory.CreateDirectory(path);
-            return;
+            return Directory.CreateDirectory(path);
         }
 
-        // A folder that is shared on purpose, as /tmp is, stays open to the others; the files in it are closed anyway.
+        // A folder of the user's own that is shared on purpose, as /tmp is the administrator's, stays open to the others; the
+        // files in it are closed anyway. Another user's is asked to keep the mode it has, which its owner alone may do.
         var folder = Directory.CreateDirectory(path, Folder);
-        if (!folder.UnixFileMode.HasFlag(UnixFileMode.StickyBit) && folder.UnixFileMode != Folder)
+        var isOwnerKnown = CheckOwner(path, isFolder: true);
+        var mode = folder.UnixFileMode.HasFlag(UnixFileMode.StickyBit) ? folder.UnixFileMode : Folder;
+        if (!isOwnerKnown || folder.UnixFileMode != mode)
         {
-            folder.UnixFileMode = Folder;
+            SetOwnersMode(path, mode, isOwnerKnown);
         }
+
+        return folder;
     }
 
     /// <summary>How to open a file that only its owner may read, should the opening create it.</summary>
@@ -83,7 +90,7 @@ internal static class PrivateFiles
 
             if (file.Exists)
             {
-                SetOwnersMode(path, isOwnerKnown: CheckOwner(path));
+                SetOwnersMode(path, File, isOwnerKnown: CheckOwner(path));
             }
         }
     }
@@ -92,11 +99,11 @@ internal static class PrivateFiles
     // Where it was read, the change fails for another reason, as for a file that is made unchangeable, and the system's own
     // words say which.
     [UnsupportedOSPlatform("windows")]
-    private static void SetOwnersMode(string path, bool isOwnerKnown)
+    private static void SetOwnersMode(string path, UnixFileMode mode, bool isOwnerKnown)
     {
         try
         {
-            System.IO.File.SetUnixFileMode(path, File);
+            System.IO.File.SetUnixFileMode(path, mode);
         }
         catch (UnauthorizedAccessException failure) when (!isOwnerKnown)
         {
@@ -104,8 +111,9 @@ internal static class PrivateFiles
         }
     }
 
-    // The administrator may change any file's permissions, so Linux is asked who owns the file. Tells whether it could answer.
-    private static bool CheckOwner(string path)
+    // The administrator may change any file's permissions, so Linux is asked who owns the file, or the folder that the path
+    // leads to. Tells whether it could answer.
+    private static bool CheckOwner(string path, bool isFolder = false)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -117,7 +125,7 @@ internal static class PrivateFiles
         var status = new byte[StatusLength];
         try
         {
-            if (Status(CurrentFolder, path, DoNotFollowLinks, StatusOfType | StatusOfOwner, status) != 0)
+            if (Status(CurrentFolder, path, isFolder ? 0 : DoNotFollowLinks, StatusOfType | StatusOfOwner, status) != 0)
             {
                 return false;
             }
@@ -132,7 +140,7 @@ internal static class PrivateFiles
             throw new IOException($"{path} belongs to another user.");
         }
 
-        if ((BitConverter.ToUInt16(status, ModeAt) & TypeBits) != PlainFile)
+        if (!isFolder && (BitConverter.ToUInt16(status, ModeAt) & TypeBits) != PlainFile)
         {
             throw new IOException($"{path} is no plain file.");
         }

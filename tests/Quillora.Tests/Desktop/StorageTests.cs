@@ -157,6 +157,42 @@ public sealed class StorageTests : IDisposable, ILogSink
         Assert.Equal((ownerOnly, ownerOnly), (File.GetUnixFileMode(folder), File.GetUnixFileMode(keys)));
     }
 
+    [Theory]
+    [InlineData("data", 0b111_101_101)]
+    [InlineData("data", 0b1_111_111_111)]
+    [InlineData("data/lock", 0b111_111_111)]
+    [InlineData("keys", 0b111_101_101)]
+    public void AFolderOfAnotherUserIsRefusedAndLeftAsItIs(string made, int mode)
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+        {
+            // Only the administrator can make a folder another user's.
+            return;
+        }
+
+        // Another user made the folder first; under "data/lock", that user's copy of the game had held it.
+        var theirs = Directory.CreateDirectory(Path.Combine(folder, made.Split('/')[0])).FullName;
+        if (made.EndsWith("/lock", StringComparison.Ordinal))
+        {
+            File.WriteAllText(Path.Combine(theirs, "lock"), "");
+        }
+
+        File.SetUnixFileMode(theirs, (UnixFileMode)mode);
+        using (var chown = System.Diagnostics.Process.Start("chown", ["-R", "65534", theirs]))
+        {
+            chown.WaitForExit();
+            Assert.Equal(0, chown.ExitCode);
+        }
+
+        var message = made == "keys"
+            ? Assert.Throws<IOException>(() => Open("credentials.bin")).Message
+            : Assert.Throws<StartException>(() => DataFolder.Lock(theirs)).Message;
+
+        Assert.Contains($"{theirs} belongs to another user.", message);
+        Assert.DoesNotContain("already running", message);
+        Assert.Equal((UnixFileMode)mode, File.GetUnixFileMode(theirs));
+    }
+
     private FileStore Open(string file) =>
         file == "credentials.bin" ? FileStore.OpenProtected(folder, this) : FileStore.OpenPreferences(folder, this);
 }

@@ -1,4 +1,5 @@
 using Quillora.Engine;
+using Quillora.Harness;
 
 namespace Quillora.Tests.Engine;
 
@@ -100,6 +101,30 @@ public sealed class SafeFilesTests : IDisposable
 
         Assert.ThrowsAny<IOException>(() => SafeFiles.Replace(path, [1, 2, 3]));
         Assert.Equal([path], Directory.GetFileSystemEntries(folder));
+    }
+
+    [Fact]
+    public void AFullDiskFailsAWriteAtOnceAndLeavesTheOldFileWhole()
+    {
+        using var disk = SmallDisk.TryMount(1);
+        if (disk is null)
+        {
+            return;
+        }
+
+        var path = Path.Combine(disk.Folder, "preferences.json");
+        SafeFiles.Replace(path, "{}"u8.ToArray());
+        disk.Fill();
+
+        // Tried again as if the file were held, the write would pause for some 0.8 s before it failed.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var failure = Assert.ThrowsAny<IOException>(() => SafeFiles.Replace(path, new byte[64 * 1024]));
+        clock.Stop();
+
+        Assert.True(FullDisk.Caused(failure), failure.Message);
+        Assert.InRange(clock.ElapsedMilliseconds, 0, 500);
+        Assert.Equal("{}", File.ReadAllText(path));
+        Assert.Equal(["filler", "preferences.json"], Directory.GetFileSystemEntries(disk.Folder).Select(Path.GetFileName).Order());
     }
 
     [Fact]

@@ -216,6 +216,30 @@ public sealed class HostTests : ServerTest
         }
     }
 
+    [Theory]
+    [InlineData(0b111_101_101)]
+    [InlineData(0b1_111_111_111)]
+    public void ADataFolderOfAnotherUserIsRefusedAndLeftAsItIs(int mode)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        // A folder that another user made first, also one that is shared by all as /tmp is, stays theirs to empty.
+        var theirs = Directory.CreateDirectory(Path.Combine(Folder, "theirs")).FullName;
+        File.SetUnixFileMode(theirs, (UnixFileMode)mode);
+        if (Run("chown", "65534", theirs) != 0)
+        {
+            return;
+        }
+
+        var message = Assert.Throws<ServerStartException>(() => GameServer.Start(Options with { DataDirectory = theirs })).Message;
+
+        Assert.Contains($"{theirs} belongs to another user.", message);
+        Assert.Equal(((UnixFileMode)mode, 0), (File.GetUnixFileMode(theirs), Directory.GetFileSystemEntries(theirs).Length));
+    }
+
     // The exit code of a program of the system, or -1 where it is missing.
     private static int Run(string program, params string[] arguments)
     {
