@@ -22,7 +22,12 @@ internal sealed class DataFolder : IDisposable
         try
         {
             CreatePrivate(path);
-            return new DataFolder(new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            if (SafeFiles.IsLink(lockPath))
+            {
+                throw new StartException($"The data folder {path} cannot be used: {lockPath} is a link, which is not followed. Remove it.");
+            }
+
+            return new DataFolder(SafeFiles.OpenOrCreate(lockPath, FileAccess.Read, FileShare.None));
         }
         catch (IOException failure) when (File.Exists(lockPath))
         {
