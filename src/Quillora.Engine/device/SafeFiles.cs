@@ -143,6 +143,7 @@ public static class SafeFiles
     /// Moves a link away from a name of the game's, so that the name is free for a file or folder of its own: the link is moved,
     /// not what it leads to. Returns the link's new name, NAME.damaged-N, or null where no link was there.
     /// </summary>
+    /// <exception cref="IOException">The link cannot be moved, as one of another's in a shared folder cannot.</exception>
     public static string? SetAsideLink(string path)
     {
         if (!IsLink(path))
@@ -151,13 +152,21 @@ public static class SafeFiles
         }
 
         var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
-        if (Directory.Exists(path))
+        try
         {
-            Directory.Move(path, aside);
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
         }
-        else
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            File.Move(path, aside);
+            // The system's own answer may even say that the name is not there, where the link leads nowhere.
+            throw new IOException($"{path} is a link, which is not followed, and cannot be set aside. Remove it.", failure);
         }
 
         return aside;

@@ -103,6 +103,27 @@ public sealed class SafeFilesTests : IDisposable
     [Theory]
     [InlineData("a link to nothing")]
     [InlineData("a link to a file")]
+    public void ALinkThatCannotBeSetAsideIsRefusedWithAClearMessage(string planting)
+    {
+        // A link of another's in a shared folder cannot be moved by the player; here the name it would take is too long.
+        var path = Path.Combine(folder, new string('n', 250));
+        var target = Path.Combine(outside, "target");
+        if (planting == "a link to a file")
+        {
+            File.WriteAllText(target, "planted");
+        }
+
+        File.CreateSymbolicLink(path, target);
+
+        var failure = Assert.Throws<IOException>(() => SafeFiles.SetAsideLink(path));
+        Assert.Equal($"{path} is a link, which is not followed, and cannot be set aside. Remove it.", failure.Message);
+        Assert.Equal(target, new FileInfo(path).LinkTarget);
+        Assert.Equal(planting == "a link to a file" ? ["planted"] : [], Directory.GetFiles(outside).Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData("a link to nothing")]
+    [InlineData("a link to a file")]
     [InlineData("a file")]
     [InlineData("nothing")]
     public void AFileIsOpenedOrMadeButNeverThroughALink(string planting)
