@@ -177,7 +177,7 @@ public static class SafeFiles
     /// made in its place, so that nothing is read, written or removed through it. The root itself may be a link.
     /// </summary>
     /// <returns>The new names of the links that were set aside.</returns>
-    /// <exception cref="IOException">A link came back at a name as soon as it was set aside.</exception>
+    /// <exception cref="IOException">A link cannot be set aside, or came back at its name as soon as it was.</exception>
     public static List<string> CreateFolderBelow(string root, string folder)
     {
         var setAside = new List<string>();
