@@ -20,8 +20,20 @@ internal static class CredentialKeys
     /// <param name="protectKeys">How the keys are encrypted; by default with the user's key on Windows, and not elsewhere.</param>
     public static IDataProtector Open(string folder, ILogSink log, Action<IDataProtectionBuilder>? protectKeys = null)
     {
+        // A link would have the keys written and the folder's mode changed wherever it leads.
+        if (SafeFiles.SetAsideLink(folder) is { } aside)
+        {
+            log.Write(LogLevel.Warning, $"{folder} is a link, which is not followed, and was set aside as {Path.GetFileName(aside)}.");
+        }
+
+        var keys = DataFolder.CreatePrivate(folder);
+        if (keys.LinkTarget is not null)
+        {
+            throw new IOException($"{folder} is a link, which is not followed.");
+        }
+
         var services = new ServiceCollection();
-        var builder = services.AddDataProtection().PersistKeysToFileSystem(DataFolder.CreatePrivate(folder)).SetApplicationName("Quillora");
+        var builder = services.AddDataProtection().PersistKeysToFileSystem(keys).SetApplicationName("Quillora");
         if (protectKeys is not null)
         {
             protectKeys(builder);

@@ -24,7 +24,12 @@ internal sealed class DataFolder : IDisposable
         {
             CreatePrivate(path);
             isPrivate = true;
-            return new DataFolder(new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            if (SafeFiles.IsLink(lockPath))
+            {
+                throw new StartException($"The data folder {path} cannot be used: {lockPath} is a link, which is not followed. Remove it.");
+            }
+
+            return new DataFolder(SafeFiles.OpenOrCreate(lockPath, FileAccess.Read, FileShare.None));
         }
         catch (IOException failure) when (isPrivate && File.Exists(lockPath))
         {

@@ -38,10 +38,12 @@ internal sealed class FileLog : ILogSink, IDisposable
 
         // Where the old log stays, writing over it would lose it; on Windows its holder would refuse that anyway.
         string? written = null;
+        var wasLink = false;
         foreach (var candidate in trouble is null ? paths : paths.Where(path => path != before))
         {
             try
             {
+                wasLink = SafeFiles.IsLink(candidate);
                 file = Create(candidate);
                 written = candidate;
                 break;
@@ -55,6 +57,11 @@ internal sealed class FileLog : ILogSink, IDisposable
         if (trouble is not null)
         {
             Write(LogLevel.Warning, written is null ? $"{trouble}; this run keeps no log file." : $"{trouble}; this run's log is {written}.");
+        }
+
+        if (wasLink && written is not null)
+        {
+            Write(LogLevel.Warning, $"{written} was a link, which is not followed; it was removed.");
         }
     }
 
@@ -89,9 +96,14 @@ internal sealed class FileLog : ILogSink, IDisposable
         }
     }
 
-    // Unbuffered, so that nothing is lost in a crash.
-    private static StreamWriter Create(string path) =>
-        new(path, new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 }) { AutoFlush = true };
+    // Whatever is at the name is older than the log of the run before, or passed by where that one stays. It is removed and
+    // the file made new, so that a link there, planted by another, is never written through. Unbuffered, so that nothing is
+    // lost in a crash.
+    private static StreamWriter Create(string path)
+    {
+        File.Delete(path);
+        return new(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 }) { AutoFlush = true };
+    }
 
     public void Write(LogLevel level, string message)
     {

@@ -22,7 +22,7 @@ internal sealed class FileStore : IKeyValueStore
         this.path = path;
         this.protector = protector;
         this.log = log;
-        values = File.Exists(path) ? Parse(File.ReadAllBytes(path)) ?? SetAside() : [];
+        values = SafeFiles.IsLink(path) ? SetAsideLink() : File.Exists(path) ? Parse(File.ReadAllBytes(path)) ?? SetAside() : [];
     }
 
     public bool WasDamaged { get; private set; }
@@ -91,6 +91,15 @@ internal sealed class FileStore : IKeyValueStore
         File.Move(path, aside);
         WasDamaged = true;
         log.Write(LogLevel.Warning, $"{path} cannot be read and was set aside as {Path.GetFileName(aside)}.");
+        return [];
+    }
+
+    // A link, dangling or not, may lead anywhere, so what it leads to is neither read nor written; the file is made anew.
+    private Dictionary<string, string> SetAsideLink()
+    {
+        var aside = SafeFiles.SetAsideLink(path)!;
+        WasDamaged = true;
+        log.Write(LogLevel.Warning, $"{path} is a link, which is not followed, and was set aside as {Path.GetFileName(aside)}.");
         return [];
     }
 

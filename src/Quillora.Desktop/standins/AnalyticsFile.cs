@@ -10,7 +10,14 @@ internal sealed class AnalyticsFile(string path) : IAnalytics
     {
         try
         {
-            File.AppendAllLines(path, [JsonSerializer.Serialize(new { time = Game.Current.Clock.GetUtcNow(), name, parameters })]);
+            if (SafeFiles.SetAsideLink(path) is { } aside)
+            {
+                Log.Warning($"{path} is a link, which is not followed, and was set aside as {Path.GetFileName(aside)}.");
+            }
+
+            using var file = new StreamWriter(SafeFiles.OpenOrCreate(path, FileAccess.Write, FileShare.Read));
+            file.BaseStream.Seek(0, SeekOrigin.End);
+            file.WriteLine(JsonSerializer.Serialize(new { time = Game.Current.Clock.GetUtcNow(), name, parameters }));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -51,12 +51,18 @@ internal sealed record WindowPlacement(int Width, int Height, bool IsMaximised)
         return new WindowPlacement((int)MathF.Round(width * grown), (int)MathF.Round(height * grown), IsMaximised: false);
     }
 
-    /// <summary>The placement that the folder keeps, or none when it keeps none that can be used.</summary>
+    /// <summary>The placement that the folder keeps, or none when it keeps none that can be used; a link is not followed.</summary>
     public static WindowPlacement? Load(string dataFolder)
     {
+        var path = Path.Combine(dataFolder, FileName);
         try
         {
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllBytes(Path.Combine(dataFolder, FileName)), Options);
+            if (SafeFiles.IsLink(path))
+            {
+                return null;
+            }
+
+            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllBytes(path), Options);
             return placement is { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } ? placement : null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)

@@ -17,7 +17,18 @@ public sealed class BundleCache(Http http, string folder)
     {
         if (SafeFiles.PathInside(folder, name) is { } versions && Directory.Exists(versions))
         {
+            OwnFolder(versions);
             Directory.Delete(versions, recursive: true);
+        }
+    }
+
+    // The cache and each bundle's folder in it are folders of their own, so that no link planted there has bundles read,
+    // written or removed where it leads. The cache's folder is the data folder's.
+    private void OwnFolder(string versions)
+    {
+        foreach (var aside in SafeFiles.CreateFolderBelow(Path.GetDirectoryName(Path.GetFullPath(folder))!, versions))
+        {
+            Log.Warning($"A link, which is not followed, was set aside as {aside}.");
         }
     }
 
@@ -25,7 +36,8 @@ public sealed class BundleCache(Http http, string folder)
     {
         var versions = SafeFiles.PathInside(folder, name) ?? throw new IOException($"{name} is no valid bundle name.");
         var path = Path.Combine(versions, version.ToString(CultureInfo.InvariantCulture));
-        transfer.Bundle = Bundle.TryOpenFile(name, path);
+        OwnFolder(versions);
+        transfer.Bundle = SafeFiles.IsLink(path) ? null : Bundle.TryOpenFile(name, path);
         if (transfer.Bundle is not null)
         {
             return;

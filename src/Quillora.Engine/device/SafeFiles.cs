@@ -138,6 +138,98 @@ public static class SafeFiles
         }
     }
 
+    /// <summary>Whether a name is a link (a symbolic link, or a junction on Windows), dangling or not. It is never followed.</summary>
+    public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>
+    /// Moves a link away from a name of the game's, so that the name is free for a file or folder of its own: the link is moved,
+    /// not what it leads to. Returns the link's new name, NAME.damaged-N, or null where no link was there.
+    /// </summary>
+    /// <exception cref="IOException">The link cannot be moved, as one of another's in a shared folder cannot.</exception>
+    public static string? SetAsideLink(string path)
+    {
+        if (!IsLink(path))
+        {
+            return null;
+        }
+
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The system's own answer may even say that the name is not there, where the link leads nowhere.
+            throw new IOException($"{path} is a link, which is not followed, and cannot be set aside. Remove it.", failure);
+        }
+
+        return aside;
+    }
+
+    /// <summary>
+    /// Makes a folder below a root, and those between them, each a folder of its own: a link on the way is set aside and a folder
+    /// made in its place, so that nothing is read, written or removed through it. The root itself may be a link.
+    /// </summary>
+    /// <returns>The new names of the links that were set aside.</returns>
+    /// <exception cref="IOException">A link cannot be set aside, or came back at its name as soon as it was.</exception>
+    public static List<string> CreateFolderBelow(string root, string folder)
+    {
+        var setAside = new List<string>();
+        var current = Path.GetFullPath(root);
+        var below = Path.GetRelativePath(current, Path.GetFullPath(folder));
+        foreach (var name in below.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar))
+        {
+            if (name is "" or ".")
+            {
+                continue;
+            }
+
+            if (name == "..")
+            {
+                throw new ArgumentException($"{folder} is not below {root}.", nameof(folder));
+            }
+
+            current = Path.Combine(current, name);
+            if (SetAsideLink(current) is { } aside)
+            {
+                setAside.Add(aside);
+            }
+
+            if (Directory.CreateDirectory(current).LinkTarget is not null)
+            {
+                throw new IOException($"{current} is a link, which is not followed.");
+            }
+        }
+
+        return setAside;
+    }
+
+    /// <summary>
+    /// Opens a file, which is made where nothing is at its name; a link at its name, dangling or not, is refused, not followed.
+    /// </summary>
+    /// <exception cref="IOException">The name is a link, or the file cannot be opened.</exception>
+    public static FileStream OpenOrCreate(string path, FileAccess access, FileShare share)
+    {
+        try
+        {
+            // Making it new refuses whatever is at the name, a link above all.
+            return new FileStream(path, FileMode.CreateNew, access | FileAccess.Write, share);
+        }
+        catch (IOException) when (Path.Exists(path))
+        {
+        }
+
+        return IsLink(path) ? throw new IOException($"{path} is a link, which is not followed.") : new FileStream(path, FileMode.Open, access, share);
+    }
+
     /// <summary>The full path of a name from outside under a folder, or null when it would lead out of that folder.</summary>
     public static string? PathInside(string folder, string relativePath)
     {

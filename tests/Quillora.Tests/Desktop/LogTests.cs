@@ -89,6 +89,50 @@ public sealed class LogTests : IDisposable
         Assert.EndsWith(" Info: this run", File.ReadAllText(Path.Combine(folder, expected)).TrimEnd());
     }
 
+    [Theory]
+    [InlineData("quillora.log", "the player's", "")]
+    [InlineData("quillora.log", null, "")]
+    [InlineData("quillora.1.log", "the player's", "quillora.previous.log")]
+    public void ALinkPlantedAtALogsNameIsNeverWrittenThrough(string linked, string? target, string inTheWay)
+    {
+        var outside = Directory.CreateTempSubdirectory("quillora-outside-").FullName;
+        try
+        {
+            var targetPath = Path.Combine(outside, "target");
+            if (target is not null)
+            {
+                File.WriteAllText(targetPath, target);
+            }
+
+            if (inTheWay != "")
+            {
+                Directory.CreateDirectory(Path.Combine(folder, inTheWay));
+            }
+
+            // The log of the run before is newer than the link, so that the link's name is one to write this run's log at.
+            File.CreateSymbolicLink(Path.Combine(folder, linked), targetPath);
+            var before = Path.Combine(folder, linked == "quillora.log" ? "quillora.1.log" : "quillora.log");
+            File.WriteAllText(before, "the run before");
+            File.SetLastWriteTimeUtc(before, DateTime.UtcNow.AddMinutes(1));
+
+            using (var log = new FileLog(folder))
+            {
+                log.Write(LogLevel.Info, "this run");
+            }
+
+            Assert.Equal(target is null ? [] : [target], Directory.GetFiles(outside).Select(File.ReadAllText));
+            Assert.All(Directory.GetFileSystemEntries(folder), entry => Assert.Null(new FileInfo(entry).LinkTarget));
+            var lines = File.ReadAllLines(Path.Combine(folder, inTheWay == "" ? "quillora.log" : linked));
+            Assert.Contains(lines, line => line.EndsWith($"{Path.Combine(folder, linked)} was a link, which is not followed; it was removed.", StringComparison.Ordinal));
+            Assert.EndsWith(" Info: this run", lines[^1]);
+            Assert.Equal("the run before", File.ReadAllText(inTheWay == "" ? Path.Combine(folder, "quillora.previous.log") : before));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
     private void WriteLog(string name, string text, int daysAgo)
     {
         var path = Path.Combine(folder, name);

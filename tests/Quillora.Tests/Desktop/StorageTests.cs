@@ -9,9 +9,14 @@ namespace Quillora.Tests.Desktop;
 public sealed class StorageTests : IDisposable, ILogSink
 {
     private readonly string folder = Directory.CreateTempSubdirectory("quillora-").FullName;
+    private readonly string outside = Directory.CreateTempSubdirectory("quillora-outside-").FullName;
     private readonly List<string> logged = [];
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        Directory.Delete(outside, recursive: true);
+    }
 
     void ILogSink.Write(LogLevel level, string message) => logged.Add(message);
 
@@ -75,6 +80,58 @@ public sealed class StorageTests : IDisposable, ILogSink
         Assert.True(store.Flush());
     }
 
+    [Theory]
+    [InlineData("preferences.json", true)]
+    [InlineData("preferences.json", false)]
+    [InlineData("credentials.bin", true)]
+    [InlineData("credentials.bin", false)]
+    public void ALinkAtAStoresNameIsSetAsideUnread(string file, bool leadsToAFile)
+    {
+        var target = Path.Combine(outside, "target");
+        if (leadsToAFile)
+        {
+            File.WriteAllText(target, """{"key":"planted"}""");
+        }
+
+        var path = Path.Combine(folder, file);
+        File.CreateSymbolicLink(path, target);
+        var store = Open(file);
+        Assert.Equal((true, null), (store.WasDamaged, store.Get("key")));
+        store.Set("key", "mine");
+
+        Assert.Equal(leadsToAFile ? ["""{"key":"planted"}"""] : [], Directory.GetFiles(outside).Select(File.ReadAllText));
+        Assert.Equal(target, new FileInfo(path + ".damaged-1").LinkTarget);
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(("mine", false), (Open(file).Get("key"), Open(file).WasDamaged));
+        Assert.Contains("is a link, which is not followed", Assert.Single(logged));
+    }
+
+    [Fact]
+    public void AKeysFolderThatIsALinkIsSetAsideAndWhereItLeadsIsLeftAsItWas()
+    {
+        const UnixFileMode open = (UnixFileMode)0b111_101_101;
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(outside, open);
+        }
+
+        var keys = Path.Combine(folder, "keys");
+        Directory.CreateSymbolicLink(keys, outside);
+        Open("credentials.bin").Set("session", "kept");
+
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(open, File.GetUnixFileMode(outside));
+        }
+
+        Assert.Equal(outside, new DirectoryInfo(keys + ".damaged-1").LinkTarget);
+        Assert.Null(new DirectoryInfo(keys).LinkTarget);
+        Assert.Single(Directory.GetFiles(keys));
+        Assert.Equal("kept", Open("credentials.bin").Get("session"));
+        Assert.Contains("is a link, which is not followed", Assert.Single(logged));
+    }
+
     [Fact]
     public void CredentialsAreEncryptedInFilesThatOnlyTheOwnerCanRead()
     {
@@ -132,6 +189,14 @@ public sealed class StorageTests : IDisposable, ILogSink
 
         DataFolder.Lock(path).Dispose();
         Assert.Contains("cannot be used", Assert.Throws<StartException>(() => DataFolder.Lock(Path.Combine(path, "lock"))).Message);
+    }
+
+    [Fact]
+    public void ALockThatIsALinkIsRefusedAndNothingIsMadeWhereItLeads()
+    {
+        File.CreateSymbolicLink(Path.Combine(folder, "lock"), Path.Combine(outside, "lock"));
+        Assert.Contains("lock is a link, which is not followed", Assert.Throws<StartException>(() => DataFolder.Lock(folder)).Message);
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
     }
 
     [Fact]

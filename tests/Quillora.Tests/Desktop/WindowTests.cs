@@ -174,6 +174,7 @@ public sealed class WindowTests
     [InlineData("{ \"width\": ")]
     [InlineData("{ \"width\": 0, \"height\": 720, \"isMaximised\": false }")]
     [InlineData("{ \"width\": 1280, \"height\": 99999, \"isMaximised\": true }")]
+    [InlineData("a link")]
     public void TheFolderKeepsThePlacementAndOneThatCannotBeUsedIsForgotten(string? damaged)
     {
         var folder = Directory.CreateTempSubdirectory("quillora-");
@@ -185,6 +186,13 @@ public sealed class WindowTests
             if (damaged is null)
             {
                 File.Delete(Path.Combine(folder.FullName, WindowPlacement.FileName));
+            }
+            else if (damaged == "a link")
+            {
+                // What it leads to, a placement that could be used, is not read.
+                var path = Path.Combine(folder.FullName, WindowPlacement.FileName);
+                File.Move(path, path + ".elsewhere");
+                File.CreateSymbolicLink(path, path + ".elsewhere");
             }
             else
             {

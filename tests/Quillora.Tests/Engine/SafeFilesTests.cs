@@ -80,6 +80,83 @@ public sealed class SafeFilesTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("a")]
+    [InlineData("a/b")]
+    [InlineData("a/b/c")]
+    public void AFolderBelowARootThatIsALinkIsMadeOfFoldersOfItsOwn(string linked)
+    {
+        // The root itself may be a link, as a data folder kept elsewhere is.
+        var root = Path.Combine(folder, "root");
+        Directory.CreateSymbolicLink(root, Directory.CreateDirectory(Path.Combine(folder, "kept elsewhere")).FullName);
+        var link = Path.Combine(root, linked);
+        Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+        Directory.CreateSymbolicLink(link, outside);
+
+        Assert.Equal([link + ".damaged-1"], SafeFiles.CreateFolderBelow(root, Path.Combine(root, "a", "b", "c")));
+        SafeFiles.Replace(Path.Combine(root, "a", "b", "c", "file"), "mine"u8.ToArray());
+
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(folder, "kept elsewhere", "a", "b", "c", "file")));
+        Assert.Empty(SafeFiles.CreateFolderBelow(root, Path.Combine(root, "a", "b", "c")));
+    }
+
+    [Theory]
+    [InlineData("a link to nothing")]
+    [InlineData("a link to a file")]
+    public void ALinkThatCannotBeSetAsideIsRefusedWithAClearMessage(string planting)
+    {
+        // A link of another's in a shared folder cannot be moved by the player; here the name it would take is too long.
+        var path = Path.Combine(folder, new string('n', 250));
+        var target = Path.Combine(outside, "target");
+        if (planting == "a link to a file")
+        {
+            File.WriteAllText(target, "planted");
+        }
+
+        File.CreateSymbolicLink(path, target);
+
+        var failure = Assert.Throws<IOException>(() => SafeFiles.SetAsideLink(path));
+        Assert.Equal($"{path} is a link, which is not followed, and cannot be set aside. Remove it.", failure.Message);
+        Assert.Equal(target, new FileInfo(path).LinkTarget);
+        Assert.Equal(planting == "a link to a file" ? ["planted"] : [], Directory.GetFiles(outside).Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData("a link to nothing")]
+    [InlineData("a link to a file")]
+    [InlineData("a file")]
+    [InlineData("nothing")]
+    public void AFileIsOpenedOrMadeButNeverThroughALink(string planting)
+    {
+        var path = Path.Combine(folder, "lock");
+        var target = Path.Combine(outside, "target");
+        if (planting == "a link to a file")
+        {
+            File.WriteAllText(target, "planted");
+        }
+
+        if (planting.StartsWith("a link", StringComparison.Ordinal))
+        {
+            File.CreateSymbolicLink(path, target);
+            Assert.Contains("is a link, which is not followed", Assert.Throws<IOException>(() => SafeFiles.OpenOrCreate(path, FileAccess.Write, FileShare.None)).Message);
+            Assert.Equal(planting == "a link to a file" ? ["planted"] : [], Directory.GetFiles(outside).Select(File.ReadAllText));
+            return;
+        }
+
+        if (planting == "a file")
+        {
+            File.WriteAllText(path, "there");
+        }
+
+        using (var file = SafeFiles.OpenOrCreate(path, FileAccess.Write, FileShare.None))
+        {
+            file.Write("new"u8);
+        }
+
+        Assert.Equal(planting == "a file" ? "newre" : "new", File.ReadAllText(path));
+    }
+
     [Fact]
     public void TwoWritersAtOnceEachReplaceTheFileWhole()
     {

@@ -33,11 +33,11 @@ public abstract class Repository
 
     public static int GetEnumerableCount(IEnumerable sequence) => sequence.Cast<object?>().Count();
 
-    /// <summary>Reads a text file of the data folder; null when there is none.</summary>
+    /// <summary>Reads a text file of the data folder; null when there is none, or a link, which is not followed.</summary>
     public static string? LoadDataFromLocal(string filePath)
     {
         var path = InDataFolder(filePath);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        return File.Exists(path) && !SafeFiles.IsLink(path) ? File.ReadAllText(path) : null;
     }
 
     /// <summary>Replaces a text file of the data folder. It is written as UTF-16 with a byte-order mark.</summary>

@@ -8,7 +8,7 @@ public sealed partial class AssetBundleManager
     {
         if (CachedFile(url, path) is { } file)
         {
-            var texture = File.Exists(file) ? Texture.TryDecode(File.ReadAllBytes(file)) : null;
+            var texture = File.Exists(file) && !SafeFiles.IsLink(file) ? Texture.TryDecode(File.ReadAllBytes(file)) : null;
             if (texture is null)
             {
                 var transfer = Game.Current.Http.Get(App.gameCdnURL + url);
@@ -34,9 +34,30 @@ public sealed partial class AssetBundleManager
         }
     }
 
-    // The address comes from the server, so it must not lead out of the cache folder.
-    private static string? CachedFile(string? url, string path) =>
-        string.IsNullOrEmpty(url) ? null : SafeFiles.PathInside(Path.Combine(Game.Current.Device.DataFolder, path), url);
+    // The address comes from the server, so it must not lead out of the cache folder; nor may a link planted on the way.
+    private static string? CachedFile(string? url, string path)
+    {
+        var dataFolder = Game.Current.Device.DataFolder;
+        if (string.IsNullOrEmpty(url) || SafeFiles.PathInside(Path.Combine(dataFolder, path), url) is not { } file)
+        {
+            return null;
+        }
+
+        try
+        {
+            foreach (var aside in SafeFiles.CreateFolderBelow(dataFolder, Path.GetDirectoryName(file)!))
+            {
+                Log.Warning($"A link, which is not followed, was set aside as {aside}.");
+            }
+
+            return file;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The picture {Path.GetFileName(file)} cannot be cached. {exception.Message}");
+            return null;
+        }
+    }
 
     private static Texture? Keep(Transfer transfer, string file)
     {

@@ -79,6 +79,29 @@ public sealed class NewsTests : StoreTest
         Assert.NotEmpty(News.DataSet);
     }
 
+    [Fact]
+    public void ACacheThatIsALinkIsNotReadAndWhereItLeadsIsLeftAsItWas()
+    {
+        var outside = Directory.CreateTempSubdirectory("quillora-outside-").FullName;
+        try
+        {
+            var planted = Path.Combine(outside, "news.json");
+            const string Planted = """[{"newsId":"planted","expiryDate":"9999999999"}]""";
+            File.WriteAllText(planted, Planted);
+            File.CreateSymbolicLink(CacheFile, planted);
+
+            Assert.True(Load(News));
+            Assert.NotEmpty(News.DataSet);
+            Assert.Null(News.FindDataWithStringKey("planted"));
+            Assert.Equal(Planted, File.ReadAllText(planted));
+            Assert.Null(new FileInfo(CacheFile).LinkTarget);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -152,6 +152,38 @@ public sealed class BundleTests : FrameTest
         Assert.Equal([News, News], Fetched);
     }
 
+    [Theory]
+    [InlineData("bundles", "rune_icons/1")]
+    [InlineData("bundles/rune_icons", "1")]
+    [InlineData("news", News)]
+    public void ALinkPlantedOnTheWayToACachedFileIsSetAsideAndWhereItLeadsIsLeftAsItWas(string linked, string plantedBelow)
+    {
+        var outside = Directory.CreateTempSubdirectory("quillora-outside-").FullName;
+        try
+        {
+            var planted = Path.Combine(outside, plantedBelow);
+            Directory.CreateDirectory(Path.GetDirectoryName(planted)!);
+            File.WriteAllText(planted, "keep");
+            var link = Path.Combine(Game.DataFolder, linked);
+            Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+            Directory.CreateSymbolicLink(link, outside);
+
+            Bundles.RemoveImageFromCache(News, "news");
+            Download((Runes, 1));
+            Assert.NotNull(LoadPicture(News));
+
+            Assert.Equal([planted], Directory.GetFiles(outside, "*", SearchOption.AllDirectories));
+            Assert.Equal("keep", File.ReadAllText(planted));
+            Assert.Equal(outside, new DirectoryInfo(link + ".damaged-1").LinkTarget);
+            Assert.Null(new DirectoryInfo(link).LinkTarget);
+            Assert.Contains(Game.Log.Lines, line => line.Contains("A link, which is not followed, was set aside as", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
     [Fact]
     public void ALanguageReplacesTheTableAndTheFontsUnlessItsBundleFails()
     {
