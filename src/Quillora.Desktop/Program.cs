@@ -48,13 +48,16 @@ internal static partial class Program
     /// </summary>
     internal static void Play(DesktopSettings settings, Func<bool>? isOver = null)
     {
+        // Made first, so that it is disposed last: a signal that comes while the game ends lets the server, the database and
+        // the log close as well.
+        using var signals = new CloseOnSignals();
         using var folder = DataFolder.Lock(settings.DataPath);
         using var log = new FileLog(settings.DataPath);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(LogLevel.Error, $"{crash.ExceptionObject}");
         using var server = settings.NeedsLocalServer ? StartServer(settings.DataPath, log) : null;
         using var http = new SocketsHttpHandler { UseProxy = server is null };
         using var window = new GameWindow(settings.Width, settings.Height, verticalSync: true, WindowPlacement.Load(settings.DataPath));
-        using var signals = new CloseOnSignals(window.Close);
+        signals.CloseWith(window.Close);
         using var speaker = new Speaker(log);
         var device = new Device
         {

@@ -25,14 +25,21 @@ internal sealed record DesktopSettings(string DataPath, int Width, int Height, A
 
     /// <summary>
     /// What --help shows in a message box. Its font is proportional, so columns of spaces would not line up: each option
-    /// has a line of its own and its meaning the indented lines below, short enough for a narrow box not to wrap them.
+    /// begins a line and its meaning follows on it as text, broken between words a little short of where the box would
+    /// break it, so that the box stays short enough for a screen at twice the usual scale.
     /// </summary>
     public static string HelpInBox => LayOut(
-        (options, meaning) => options.Concat(meaning.SelectMany(line => Wrap(line, BoxWidth - 4)).Select(line => "    " + line)),
-        footer => Wrap(footer, BoxWidth));
+        (options, meaning) =>
+        [
+            .. options.SkipLast(1).Select(option => option + ","),
+            .. Wrap(meaning.Length == 0 ? options[^1] : $"{options[^1]} – {meaning[0]}", BoxWidth, BoxIndent),
+            .. meaning.Skip(1).SelectMany(line => Wrap(line, BoxWidth - BoxIndent.Length, "").Select(part => BoxIndent + part)),
+        ],
+        footer => Wrap(footer, BoxWidth, ""));
 
     private const int MeaningColumn = 29;
-    private const int BoxWidth = 48;
+    private const int BoxWidth = 56;
+    private const string BoxIndent = "    ";
 
     private static (string[] Options, string[] Meaning)[] Options =>
     [
@@ -58,19 +65,38 @@ internal sealed record DesktopSettings(string DataPath, int Width, int Height, A
             ["Usage: Quillora.Desktop [--NAME VALUE]...", "", .. Options.SelectMany(entry => option(entry.Options, entry.Meaning)), "",
                 .. footer($"All but data-dir can also be members of a JSON object in DIR/{SettingSources.FileName}. The command line wins.")]);
 
-    /// <summary>Breaks a text between words into lines of at most <paramref name="width"/> characters, where its words allow.</summary>
-    private static IEnumerable<string> Wrap(string text, int width)
+    /// <summary>
+    /// Breaks a text between words into lines of at most <paramref name="width"/> characters, where its words allow, and
+    /// begins each line after the first with <paramref name="indent"/>. Words in brackets, as "(default 1280x720)", stay
+    /// on one line.
+    /// </summary>
+    private static IEnumerable<string> Wrap(string text, int width, string indent)
     {
-        var line = "";
+        List<string> words = [];
         foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (words.Count > 0 && words[^1].StartsWith('(') && !words[^1].EndsWith(')'))
+            {
+                words[^1] += " " + word;
+            }
+            else
+            {
+                words.Add(word);
+            }
+        }
+
+        var line = "";
+        foreach (var word in words)
         {
             if (line.Length > 0 && line.Length + 1 + word.Length > width)
             {
                 yield return line;
-                line = "";
+                line = indent + word;
             }
-
-            line = line.Length == 0 ? word : $"{line} {word}";
+            else
+            {
+                line = line.Length == 0 ? word : $"{line} {word}";
+            }
         }
 
         yield return line;

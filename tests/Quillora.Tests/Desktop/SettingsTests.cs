@@ -33,7 +33,22 @@ public sealed class SettingsTests : IDisposable
         {
             // A proportional font lines up no columns of spaces, and a narrow box wraps long lines where it likes.
             Assert.DoesNotContain("  ", line.TrimStart());
-            Assert.True(line.Length <= 48 || !line.Trim().Contains(' ', StringComparison.Ordinal), line);
+            Assert.True(line.Length <= 56 || !line.Trim().Contains(' ', StringComparison.Ordinal), line);
+        }
+    }
+
+    // At twice the usual scale a box of some 40 lines was taller than a 1920x1080 screen and its OK was cut off.
+    [Fact]
+    public void TheHelpInAMessageBoxReadsAsTextInFewEnoughLinesToFitAScaledScreen()
+    {
+        var box = DesktopSettings.HelpInBox.Split('\n');
+
+        Assert.InRange(box.Length, 1, 30);
+        foreach (var line in box.Where(line => line.Length > 0))
+        {
+            // No word stands alone where its sentence could have gone on, and nothing in brackets is broken.
+            Assert.True(line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length >= 2, line);
+            Assert.Equal(line.Count(letter => letter == '('), line.Count(letter => letter == ')'));
         }
     }
 

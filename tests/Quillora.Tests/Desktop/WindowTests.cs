@@ -134,7 +134,8 @@ public sealed class WindowTests
     }
 
     // As a logout, a shutdown or Ctrl+C in the terminal sends them to the running game. A logout may send a hang-up
-    // right behind the termination signal, and that must not cut the close short; Ctrl+C twice does.
+    // right behind the termination signal, and that must not cut the close short; Ctrl+C twice does. Before there is
+    // a window to close, a signal ends the program as it would without this.
     [Theory]
     [InlineData(PosixSignal.SIGTERM, 15, PosixSignal.SIGHUP)]
     [InlineData(PosixSignal.SIGINT, 2, PosixSignal.SIGTERM)]
@@ -148,7 +149,11 @@ public sealed class WindowTests
         }
 
         using var closed = new SemaphoreSlim(0);
-        using var signals = new CloseOnSignals(() => closed.Release());
+        using var signals = new CloseOnSignals();
+        Assert.Equal((false, false), (Cancels(another), Cancels(signal)));
+        Assert.Equal(0, closed.CurrentCount);
+
+        signals.CloseWith(() => closed.Release());
 
         // Keeps this process alive, whatever the window's registration makes of the signal.
         using var spare = PosixSignalRegistration.Create(signal, context => context.Cancel = true);
