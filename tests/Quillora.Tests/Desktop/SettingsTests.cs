@@ -88,6 +88,34 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains(named, Assert.Throws<StartException>(() => Read("--staging false")).Message);
     }
 
+    // In a data folder that was open to all before the first start, another user named a server of theirs, which would have had
+    // the guest's id and password with every request.
+    [Fact]
+    public void ASettingsFileOfAnotherUserIsSetAsideUnused()
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+        {
+            // Only the administrator can make a file another user's.
+            return;
+        }
+
+        File.SetUnixFileMode(folder.FullName, (UnixFileMode)0b111_111_111);
+        WriteFile("""{ "server-url": "http://theirs.test", "cdn-url": "http://theirs.test/", "size": "1024x768" }""");
+        using (var chown = System.Diagnostics.Process.Start("chown", ["65534", Path.Combine(folder.FullName, "settings.json")]))
+        {
+            chown.WaitForExit();
+            Assert.Equal(0, chown.ExitCode);
+        }
+
+        var settings = Read("--staging false");
+
+        Assert.Equal(("", true, 1280), (settings.App.GameServerURL, settings.NeedsLocalServer, settings.Width));
+        Assert.Equal(
+            $"{folder.FullName}/settings.json belongs to another user, and was set aside as settings.json.damaged-1.",
+            Assert.Single(settings.Warnings));
+        Assert.Contains("theirs.test", File.ReadAllText(Path.Combine(folder.FullName, "settings.json.damaged-1")));
+    }
+
     private void WriteFile(string json) => File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), json);
 
     private DesktopSettings Read(string commandLine) =>
