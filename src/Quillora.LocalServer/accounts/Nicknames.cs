@@ -78,6 +78,15 @@ internal static class Nicknames
     }
 
     /// <summary>
+    /// What names are told apart by, letter case aside. Selectors and joiners are left out: they change at most how the
+    /// pictures around them are drawn (a selector after a picture that has one form alone, a joiner between pictures that
+    /// no font draws as one, changes nothing), so a name and the same with more or fewer of them would look alike.
+    /// </summary>
+    public static string Key(string name) =>
+        name.Replace("\uFE0E", "", StringComparison.Ordinal).Replace("\uFE0F", "", StringComparison.Ordinal)
+            .Replace("\u200D", "", StringComparison.Ordinal).ToUpperInvariant();
+
+    /// <summary>
     /// Refuses what draws nothing, or moves or joins the letters around it, so that names which differ also look different;
     /// of the spaces only the plain one. Angle brackets are refused because the client's labels would read them as markup.
     /// </summary>

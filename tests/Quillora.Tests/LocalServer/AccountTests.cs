@@ -52,16 +52,21 @@ public sealed class AccountTests : ServerTest
         Assert.DoesNotContain(guest.Token, stored, StringComparison.OrdinalIgnoreCase);
     }
 
-    [Fact]
-    public async Task ANicknameBelongsToOneAccount()
+    // Names that would look alike: in another case, or with a selector or joiner more that draws nothing here.
+    [Theory]
+    [InlineData("Robin", "ROBIN")]
+    [InlineData("Wren\U0001F600", "wren\U0001F600\uFE0F")]
+    [InlineData("Wren\u2605\uFE0F", "Wren\u2605")]
+    [InlineData("\U0001F436\U0001F431", "\U0001F436\u200D\U0001F431")]
+    public async Task ANicknameBelongsToOneAccount(string held, string asked)
     {
         var first = await NewGuest();
         var second = await NewGuest();
 
-        await first.Succeed("/nickname", ("nickname", "Robin"));
-        await first.Succeed("/nickname", ("nickname", "Robin"));
+        await first.Succeed("/nickname", ("nickname", held));
+        await first.Succeed("/nickname", ("nickname", held));
 
-        Assert.Equal(192, await second.Fail("/nickname", ("nickname", "ROBIN")));
+        Assert.Equal(192, await second.Fail("/nickname", ("nickname", asked)));
         Assert.Equal("#", second.Record.Nickname);
     }
 
