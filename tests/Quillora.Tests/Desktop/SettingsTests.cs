@@ -2,7 +2,7 @@ using Quillora.Desktop;
 
 namespace Quillora.Tests.Desktop;
 
-/// <summary>Reading the command line and the settings file.</summary>
+/// <summary>Reading the command line and the settings file, and where what the program tells the player is shown.</summary>
 public sealed class SettingsTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quillora-");
@@ -50,6 +50,18 @@ public sealed class SettingsTests : IDisposable
             Assert.True(line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length >= 2, line);
             Assert.Equal(line.Count(letter => letter == '('), line.Count(letter => letter == ')'));
         }
+    }
+
+    // A refused start on Linux or macOS, from a launcher or with its output in a file, ended with nothing on the screen.
+    [Theory]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    [InlineData(false, false, false, true)]
+    [InlineData(false, false, true, false)]
+    public void WhatThePlayerIsToldGoesInABoxTooWhereNoConsoleOrTerminalShowsIt(
+        bool isWindows, bool hasConsole, bool errorIsTerminal, bool inBox)
+    {
+        Assert.Equal(inBox, Program.GoesUnseen(isWindows, hasConsole, errorIsTerminal));
     }
 
     [Theory]
