@@ -42,8 +42,8 @@ internal static partial class Program
         isWindows ? !hasConsole : !errorIsTerminal;
 
     /// <summary>
-    /// Shows a text in a box too where it would otherwise go unseen. Without a display the box fails at once, and the
-    /// text is only where it was written.
+    /// Shows a text in a box too where it would otherwise go unseen. Without a display, or without the SDL library, the
+    /// box fails at once, and the text is only where it was written.
     /// </summary>
     private static void ShowWhereUnseen(string title, string text, bool isError)
     {
@@ -51,7 +51,14 @@ internal static partial class Program
         var isWindows = OperatingSystem.IsWindows();
         if (GoesUnseen(isWindows, isWindows && GetConsoleWindow() != 0, !isWindows && !Console.IsErrorRedirected))
         {
-            Sdl.ShowMessage(title, text, isError);
+            try
+            {
+                Sdl.ShowMessage(title, text, isError);
+            }
+            catch (DllNotFoundException)
+            {
+                // The game ends as it would have after the box: a refused start with 1.
+            }
         }
     }
 
