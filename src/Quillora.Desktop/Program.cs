@@ -27,7 +27,15 @@ internal static partial class Program
         catch (Exception failure) when (failure is StartException or ServerStartException or IOException or UnauthorizedAccessException)
         {
             var message = failure.Message.ReplaceLineEndings(" ");
-            Console.Error.WriteLine(message);
+            try
+            {
+                Console.Error.WriteLine(message);
+            }
+            catch (Exception closed) when (closed is IOException or UnauthorizedAccessException)
+            {
+                // Standard error is closed, as a launcher may leave it: the box is then all that tells why.
+            }
+
             ShowWhereUnseen("Quillora cannot start", message, isError: true);
             return 1;
         }

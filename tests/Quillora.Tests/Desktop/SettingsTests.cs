@@ -64,9 +64,11 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(inBox, Program.GoesUnseen(isWindows, hasConsole, errorIsTerminal));
     }
 
-    // A copy whose SDL library could not be loaded ended a refused start with an unhandled DllNotFoundException and 134.
+    // A copy whose SDL library could not be loaded ended a refused start with an unhandled DllNotFoundException and 134,
+    // and so did any copy whose standard error was closed, before any box.
     [Theory]
     [InlineData(false)]
+    [InlineData(true)]
     public void ARefusedStartThatNoBoxCanShowStillEndsWithOneAndItsLineWhereThereIsOne(bool errorClosed)
     {
         if (!OperatingSystem.IsLinux())
