@@ -15,7 +15,7 @@ internal static partial class Program
         if (args.Contains("--help"))
         {
             Console.WriteLine(DesktopSettings.Help);
-            ShowWithoutConsole("Quillora", DesktopSettings.HelpInBox, isError: false);
+            ShowWhereUnseen("Quillora", DesktopSettings.HelpInBox, isError: false);
             return 0;
         }
 
@@ -27,18 +27,46 @@ internal static partial class Program
         catch (Exception failure) when (failure is StartException or ServerStartException or IOException or UnauthorizedAccessException)
         {
             var message = failure.Message.ReplaceLineEndings(" ");
-            Console.Error.WriteLine(message);
-            ShowWithoutConsole("Quillora cannot start", message, isError: true);
+            try
+            {
+                Console.Error.WriteLine(message);
+            }
+            catch (Exception closed) when (closed is IOException or UnauthorizedAccessException)
+            {
+                // Standard error is closed, as a launcher may leave it: the box is then all that tells why.
+            }
+
+            ShowWhereUnseen("Quillora cannot start", message, isError: true);
             return 1;
         }
     }
 
-    /// <summary>Shows a text in a box too where it would otherwise go unseen: in a Windows program that has no console.</summary>
-    private static void ShowWithoutConsole(string title, string text, bool isError)
+    /// <summary>
+    /// Whether a text written for the player would go unseen: in a Windows program that has no console, and elsewhere
+    /// when standard error is no terminal, as when a launcher or a file manager starts the game or its output goes to a
+    /// file. When only standard output is sent on, as by <c>--help | less</c>, the player is still at a terminal.
+    /// </summary>
+    internal static bool GoesUnseen(bool isWindows, bool hasConsole, bool errorIsTerminal) =>
+        isWindows ? !hasConsole : !errorIsTerminal;
+
+    /// <summary>
+    /// Shows a text in a box too where it would otherwise go unseen. Without a display, or without the SDL library, the
+    /// box fails at once, and the text is only where it was written.
+    /// </summary>
+    private static void ShowWhereUnseen(string title, string text, bool isError)
     {
-        if (OperatingSystem.IsWindows() && GetConsoleWindow() == 0)
+        // Off Windows, standard error counts as redirected whenever it is no terminal: a file, a pipe, /dev/null or closed.
+        var isWindows = OperatingSystem.IsWindows();
+        if (GoesUnseen(isWindows, isWindows && GetConsoleWindow() != 0, !isWindows && !Console.IsErrorRedirected))
         {
-            Sdl.ShowMessage(title, text, isError);
+            try
+            {
+                Sdl.ShowMessage(title, text, isError);
+            }
+            catch (DllNotFoundException)
+            {
+                // The game ends as it would have after the box: a refused start with 1.
+            }
         }
     }
 

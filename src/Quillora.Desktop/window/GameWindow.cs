@@ -228,9 +228,19 @@ internal sealed class GameWindow : IDisplay, IDisposable, DrawnFrame.IDevice
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         if (!Sdl.HasDisplay())
         {
-            throw new StartException("There is no display to open the game's window on.");
+            var (x11, wayland) = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+            throw new StartException(NoDisplay(OperatingSystem.IsLinux(), x11, wayland));
         }
     }
+
+    /// <summary>
+    /// Why no window could be opened. On Linux a display that is named but cannot be opened is most often one that is not
+    /// running or a system without the X11 libraries, which a copy of the game takes from the system.
+    /// </summary>
+    internal static string NoDisplay(bool isLinux, string? x11Display, string? waylandDisplay) =>
+        (isLinux, string.IsNullOrEmpty(x11Display) ? waylandDisplay : x11Display) is (true, { Length: > 0 } display)
+            ? $"The display {display} could not be opened. It must be running, and the game needs the X11 libraries libX11 and libXext."
+            : "There is no display to open the game's window on.";
 
     private static Xna.Game OpenHost(WindowPlacement placement, Vector2 smallest, bool verticalSync)
     {

@@ -87,9 +87,12 @@ internal sealed class AccountStore
         "UPDATE accounts SET email = $2, password_hash = $3, guest_key = NULL WHERE id = $1",
         id, email.ToLowerInvariant(), credential.Hash);
 
-    /// <summary>Reserves a name for an account. False when another has it, in whatever letter case.</summary>
+    /// <summary>
+    /// Reserves a name for an account. False when another has it, in whatever letter case or with other emoji selectors and
+    /// joiners.
+    /// </summary>
     public bool TryReserveName(string id, string name) =>
-        database.Execute("UPDATE OR IGNORE accounts SET name_key = $2 WHERE id = $1", id, name.ToUpperInvariant()) == 1;
+        database.Execute("UPDATE OR IGNORE accounts SET name_key = $2 WHERE id = $1", id, Nicknames.Key(name)) == 1;
 
     /// <summary>Gives a new token and ends the session before it, whose client now holds stale records.</summary>
     public string StartSession(string id)

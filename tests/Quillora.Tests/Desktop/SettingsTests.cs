@@ -2,7 +2,7 @@ using Quillora.Desktop;
 
 namespace Quillora.Tests.Desktop;
 
-/// <summary>Reading the command line and the settings file.</summary>
+/// <summary>Reading the command line and the settings file, and where what the program tells the player is shown.</summary>
 public sealed class SettingsTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quillora-");
@@ -50,6 +50,60 @@ public sealed class SettingsTests : IDisposable
             Assert.True(line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length >= 2, line);
             Assert.Equal(line.Count(letter => letter == '('), line.Count(letter => letter == ')'));
         }
+    }
+
+    // A refused start on Linux or macOS, from a launcher or with its output in a file, ended with nothing on the screen.
+    [Theory]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    [InlineData(false, false, false, true)]
+    [InlineData(false, false, true, false)]
+    public void WhatThePlayerIsToldGoesInABoxTooWhereNoConsoleOrTerminalShowsIt(
+        bool isWindows, bool hasConsole, bool errorIsTerminal, bool inBox)
+    {
+        Assert.Equal(inBox, Program.GoesUnseen(isWindows, hasConsole, errorIsTerminal));
+    }
+
+    // A copy whose SDL library could not be loaded ended a refused start with an unhandled DllNotFoundException and 134,
+    // and so did any copy whose standard error was closed, before any box.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedStartThatNoBoxCanShowStillEndsWithOneAndItsLineWhereThereIsOne(bool errorClosed)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            // Elsewhere an SDL library of the system's could show a box that nobody closes.
+            return;
+        }
+
+        // The program without its native libraries: a refusal at the data folder comes before any other is loaded.
+        var program = Path.GetDirectoryName(typeof(Program).Assembly.Location)!;
+        var copy = folder.CreateSubdirectory("copy");
+        foreach (var file in Directory.EnumerateFiles(program).Where(file => Path.GetExtension(file) is ".dll" or ".json"))
+        {
+            File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
+        }
+
+        var data = folder.CreateSubdirectory("data");
+        File.CreateSymbolicLink(Path.Combine(data.FullName, "lock"), Path.Combine(folder.FullName, "elsewhere"));
+        string[] game = ["dotnet", Path.Combine(copy.FullName, "Quillora.Desktop.dll"), "--data-dir", data.FullName];
+        var start = new System.Diagnostics.ProcessStartInfo("sh", ["-c", $"exec \"$@\" {(errorClosed ? "2>&-" : "")}", "sh", .. game])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+
+        // Without a display, a box of an SDL library found elsewhere on the system fails at once too.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var run = System.Diagnostics.Process.Start(start)!;
+        var error = run.StandardError.ReadToEnd();
+        run.WaitForExit();
+
+        Assert.True(run.ExitCode == 1, error);
+        Assert.Equal(!errorClosed, error.Contains("/lock is a link", StringComparison.Ordinal));
+        Assert.DoesNotContain("Unhandled", error, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -170,6 +170,22 @@ public sealed class WindowTests
         }
     }
 
+    // With DISPLAY set and libX11 or libXext missing, or no server at :99, the player was told that there was no display.
+    [Theory]
+    [InlineData(true, ":0", null, "The display :0 could not be opened.")]
+    [InlineData(true, "", "wayland-0", "The display wayland-0 could not be opened.")]
+    [InlineData(true, ":1", "wayland-0", "The display :1 could not be opened.")]
+    [InlineData(true, null, "", "There is no display to open the game's window on.")]
+    [InlineData(false, ":0", null, "There is no display to open the game's window on.")]
+    public void ADisplayThatIsNamedButCannotBeOpenedIsToldByNameWithWhatTheGameNeeds(
+        bool isLinux, string? x11Display, string? waylandDisplay, string told)
+    {
+        var message = GameWindow.NoDisplay(isLinux, x11Display, waylandDisplay);
+
+        Assert.StartsWith(told, message);
+        Assert.Equal(told.StartsWith("The display", StringComparison.Ordinal), message.Contains("libX11 and libXext", StringComparison.Ordinal));
+    }
+
     // The numbers of these three signals are the same on Linux and macOS.
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int Kill(int process, int signal);

@@ -52,16 +52,21 @@ public sealed class AccountTests : ServerTest
         Assert.DoesNotContain(guest.Token, stored, StringComparison.OrdinalIgnoreCase);
     }
 
-    [Fact]
-    public async Task ANicknameBelongsToOneAccount()
+    // Names that would look alike: in another case, or with a selector or joiner more that draws nothing here.
+    [Theory]
+    [InlineData("Robin", "ROBIN")]
+    [InlineData("Wren\U0001F600", "wren\U0001F600\uFE0F")]
+    [InlineData("Wren\u2605\uFE0F", "Wren\u2605")]
+    [InlineData("\U0001F436\U0001F431", "\U0001F436\u200D\U0001F431")]
+    public async Task ANicknameBelongsToOneAccount(string held, string asked)
     {
         var first = await NewGuest();
         var second = await NewGuest();
 
-        await first.Succeed("/nickname", ("nickname", "Robin"));
-        await first.Succeed("/nickname", ("nickname", "Robin"));
+        await first.Succeed("/nickname", ("nickname", held));
+        await first.Succeed("/nickname", ("nickname", held));
 
-        Assert.Equal(192, await second.Fail("/nickname", ("nickname", "ROBIN")));
+        Assert.Equal(192, await second.Fail("/nickname", ("nickname", asked)));
         Assert.Equal("#", second.Record.Nickname);
     }
 
@@ -75,6 +80,13 @@ public sealed class AccountTests : ServerTest
     [InlineData("e\u0301\u0301")]
     [InlineData("007")]
     [InlineData("★☆")]
+    [InlineData("\u2764\uFE0F")]
+    [InlineData("1\uFE0F\u20E3")]
+    [InlineData("\U0001F9D1\u200D\U0001F4BB")]
+    [InlineData("\u263A\uFE0F")]
+    [InlineData("\U0001F468\U0001F3FD\u200D\U0001F373")]
+    [InlineData("\U0001F469\u200D\u2764\uFE0F\u200D\U0001F468")]
+    [InlineData("Wren \u2764\uFE0E")]
     public async Task ANameInAnyScriptIsAccepted(string name)
     {
         var guest = await NewGuest();
@@ -148,6 +160,7 @@ public sealed class AccountTests : ServerTest
     [InlineData("register", "no address", "Wren", Digest, 5)]
     [InlineData("register", "new@example.org", "Wr\u202Een", Digest, 5)]
     [InlineData("register", "new@example.org", "\u0301\u0301\u0301", Digest, 5)]
+    [InlineData("register", "new@example.org", "ab\uFE0Fcd", Digest, 5)]
     [InlineData("guest_to_email", "new@example.org", "Wren", Digest, 4)]
     [InlineData("login", "robin@example.org", "", OtherDigest, 1)]
     [InlineData("login_session", "robin@example.org", "", Digest, 1)]

@@ -54,6 +54,7 @@ public sealed class GuestTests
     [InlineData("Wren", """{"success":1}""", "error_general_game_service", 1)]
     [InlineData("Wren", "<html>", "error_general_game_service", 1)]
     [InlineData("\u0301\u0301\u0301", null, "error_191", 1)]
+    [InlineData("ab\uFE0Fcd", null, "error_191", 1)]
     public void ARefusedNicknameIsAskedForAgain(string typed, string? body, string message, int requests)
     {
         using var game = SignInSteps.AtButtons();
@@ -75,6 +76,22 @@ public sealed class GuestTests
         game.ReachCity();
         Assert.Equal(requests + 1, game.Network.SentTo("/nickname").Count());
         Assert.Equal("Ash", game.Preferences.Get("n"));
+    }
+
+    [Fact]
+    public void AnEmojiTypedAsAKeyboardTypesItIsAName()
+    {
+        using var game = SignInSteps.AtButtons();
+        game.Tap("Guest");
+
+        // A keyboard sends the heart and its emoji selector one after the other.
+        game.Type("Nickname/Name", "Wren\u2764");
+        game.Game.Keyboard.Type("\uFE0F");
+        game.Step();
+        game.Tap("Nickname/Confirm");
+        game.ReachCity();
+
+        Assert.Equal("Wren\u2764\uFE0F", game.Preferences.Get("n"));
     }
 
     [Fact]
