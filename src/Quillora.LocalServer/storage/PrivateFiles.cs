@@ -184,27 +184,14 @@ public static class PrivateFiles
         _ => "of an unknown kind",
     };
 
-    // Moves the entry itself, whatever it is, to the first free NAME.damaged-N beside it, and gives that name.
+    // Moves the entry itself, whatever it is, to the first free NAME.damaged-N beside it, and gives that name. Only renaming
+    // will do: where it is refused, a move of a file falls back to copying it, which would read what was planted (a FIFO
+    // would hold the game there for good).
+    [UnsupportedOSPlatform("windows")]
     private static string SetAside(string path, string refusal)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !IsThere(name));
-        try
-        {
-            if (Directory.Exists(path))
-            {
-                Directory.Move(path, aside);
-            }
-            else
-            {
-                System.IO.File.Move(path, aside);
-            }
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new IOException($"{path} {refusal}, and cannot be set aside. Remove it.", failure);
-        }
-
-        return aside;
+        return Rename(path, aside) == 0 ? aside : throw new IOException($"{path} {refusal}, and cannot be set aside. Remove it.");
     }
 
     private static bool IsThere(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
@@ -314,6 +301,10 @@ public static class PrivateFiles
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Status(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] status);
+
+    // The folder is closed to others, so the free name that was found stays free.
+    [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
+    private static extern int Rename([MarshalAs(UnmanagedType.LPUTF8Str)] string from, [MarshalAs(UnmanagedType.LPUTF8Str)] string to);
 
     [DllImport("libc", EntryPoint = "geteuid")]
     private static extern uint EffectiveUserId();

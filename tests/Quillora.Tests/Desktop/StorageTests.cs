@@ -369,6 +369,57 @@ public sealed class StorageTests : IDisposable, ILogSink
         Assert.Contains("is shared with other users", Assert.Throws<StartException>(() => DataFolder.Lock(folder)).Message);
     }
 
+    // Where even renaming is refused (here the folder is unchangeable), what was planted is left unread and the start refused:
+    // a move that copies instead would open the FIFO and wait there for a writer that never comes.
+    [Theory]
+    [InlineData("a FIFO", "is a FIFO, not a plain file or folder")]
+    [InlineData("a link to a FIFO", "is a link, which is not followed")]
+    public async Task WhatCannotBeSetAsideIsLeftUnreadAndRefusesTheStart(string kind, string reason)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var bundles = Directory.CreateDirectory(Path.Combine(folder, "bundles")).FullName;
+        var fifo = kind == "a FIFO" ? Path.Combine(bundles, "font") : Path.Combine(outside, "fifo");
+        Run("mkfifo", fifo);
+        if (fifo.StartsWith(outside, StringComparison.Ordinal))
+        {
+            File.CreateSymbolicLink(Path.Combine(bundles, "font"), fifo);
+        }
+
+        using (var chattr = System.Diagnostics.Process.Start("chattr", ["+i", bundles]))
+        {
+            chattr.WaitForExit();
+            if (chattr.ExitCode != 0)
+            {
+                // Only the administrator can make a folder unchangeable, and only on a disk that keeps that mark.
+                return;
+            }
+        }
+
+        try
+        {
+            var read = Task.Run(() => DesktopSettings.Read(["--data-dir", folder], []));
+            if (await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))) != read)
+            {
+                // Lets the reader that is held go, and fails.
+                await File.WriteAllTextAsync(fifo, "");
+                Assert.Fail("The start was held by what was planted.");
+            }
+
+            var refusal = await Assert.ThrowsAsync<StartException>(() => read);
+            Assert.Equal(
+                $"The data folder {folder} cannot be used: {bundles}/font {reason}, and cannot be set aside. Remove it.", refusal.Message);
+            Assert.Equal(["font"], Directory.GetFileSystemEntries(bundles).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Run("chattr", "-i", bundles);
+        }
+    }
+
     // Gives the socket that was planted, which lasts only as long as it is open.
     private static IDisposable? Plant(string kind, string path, string target, string text)
     {
