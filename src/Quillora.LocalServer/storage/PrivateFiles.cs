@@ -92,12 +92,23 @@ public static class PrivateFiles
         }
     }
 
-    // The folder is closed to others already, so what is found in it stays as it was found. The names are listed first, as
-    // setting some aside changes the folder.
+    // The folder is closed to others already, so what is found in it stays as it was found, but for what a copy of the game
+    // that holds it already removes meanwhile, as its downloads when it clears them. The names are listed first, as setting
+    // some aside changes the folder.
     [UnsupportedOSPlatform("windows")]
     private static void ClaimEntries(string folder, List<string> warnings)
     {
-        foreach (var path in Directory.GetFileSystemEntries(folder))
+        string[] paths;
+        try
+        {
+            paths = Directory.GetFileSystemEntries(folder);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return;
+        }
+
+        foreach (var path in paths)
         {
             if (IsSetAside(Path.GetFileName(path.AsSpan())) || Inspect(path) is not { } entry)
             {
