@@ -81,6 +81,11 @@ internal static partial class Program
         using var signals = new CloseOnSignals();
         using var folder = DataFolder.Lock(settings.DataPath);
         using var log = new FileLog(settings.DataPath);
+        foreach (var warning in settings.Warnings)
+        {
+            log.Write(LogLevel.Warning, warning);
+        }
+
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(LogLevel.Error, $"{crash.ExceptionObject}");
         using var server = settings.NeedsLocalServer ? StartServer(settings.DataPath, log) : null;
         using var http = new SocketsHttpHandler { UseProxy = server is null };

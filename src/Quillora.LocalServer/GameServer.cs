@@ -53,6 +53,7 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerStartException">The content, the data folder or the address cannot be used.</exception>
     public static GameServer Start(ServerOptions options)
     {
+        ClaimDataFolder(options);
         var content = new GameContent(options.ContentDirectory);
         var database = Database.Open(options.DataDirectory);
         try
@@ -63,6 +64,22 @@ public sealed class GameServer : IDisposable
         {
             database.Dispose();
             throw;
+        }
+    }
+
+    // Before anything in it is read, the data folder is made the user's alone, and what others put there is set aside.
+    private static void ClaimDataFolder(ServerOptions options)
+    {
+        try
+        {
+            foreach (var warning in PrivateFiles.ClaimFolder(options.DataDirectory))
+            {
+                options.LogError(warning);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The data folder {options.DataDirectory} cannot be used: {failure.Message}", failure);
         }
     }
 

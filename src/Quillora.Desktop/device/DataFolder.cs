@@ -41,8 +41,26 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Creates the folder if need be, makes it the player's alone and sets aside what in it is no plain file or folder of the
+    /// player's, before anything there is read.
+    /// </summary>
+    /// <returns>A warning for each entry that was set aside.</returns>
+    /// <exception cref="StartException">The folder cannot be made the player's, or an entry in it cannot be set aside.</exception>
+    public static List<string> Claim(string path)
+    {
+        try
+        {
+            return PrivateFiles.ClaimFolder(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"The data folder {path} cannot be used: {failure.Message}", failure);
+        }
+    }
+
     /// <summary>Creates a folder that only its owner can enter, and closes one that was there before.</summary>
-    /// <exception cref="IOException">The folder belongs to another user.</exception>
+    /// <exception cref="IOException">The folder belongs to another user, or others may add to it.</exception>
     public static DirectoryInfo CreatePrivate(string path) => PrivateFiles.CreateFolder(path);
 
     public void Dispose() => lockFile.Dispose();

@@ -5,6 +5,9 @@ namespace Quillora.Desktop;
 /// <summary>All that the user can set at the start: the window, the data folder and the client's own settings.</summary>
 internal sealed record DesktopSettings(string DataPath, int Width, int Height, AppSettings App)
 {
+    /// <summary>What was set aside in the data folder when it was claimed, for the log.</summary>
+    public IReadOnlyList<string> Warnings { get; init; } = [];
+
     /// <summary>What --help writes to a terminal: the options in one column, what they mean in the next.</summary>
     public static string Help => LayOut(
         (options, meaning) =>
@@ -110,7 +113,8 @@ internal sealed record DesktopSettings(string DataPath, int Width, int Height, A
         : App.Staging ? (App.GameStagingServerURL, App.GameStagingCdnURL)
         : (App.GameTestServerURL, App.GameTestCdnURL);
 
-    /// <exception cref="StartException">A setting is unknown or has a bad value.</exception>
+    /// <summary>Reads the settings, having first made the data folder the player's alone, so that its file is the player's.</summary>
+    /// <exception cref="StartException">A setting is unknown or has a bad value, or the data folder cannot be used.</exception>
     public static DesktopSettings Read(string[] args, IReadOnlyCollection<string> scenes)
     {
         var commandLine = SettingSources.ReadCommandLine(args);
@@ -120,9 +124,11 @@ internal sealed record DesktopSettings(string DataPath, int Width, int Height, A
             throw new StartException("The setting data-dir must name a folder.");
         }
 
+        dataPath = Path.GetFullPath(dataPath);
+        var warnings = DataFolder.Claim(dataPath);
         var reader = new SettingReader(commandLine.UnionBy(SettingSources.ReadFile(dataPath), setting => setting.Key).ToDictionary());
         var (width, height) = reader.Size("size") ?? (1280, 720);
-        var settings = new DesktopSettings(Path.GetFullPath(dataPath), width, height, ReadApp(reader, scenes));
+        var settings = new DesktopSettings(dataPath, width, height, ReadApp(reader, scenes)) { Warnings = warnings };
         reader.RefuseTheRest();
         return settings.NeedsLocalServer || settings.ChosenAddresses.Content.Length > 0
             ? settings

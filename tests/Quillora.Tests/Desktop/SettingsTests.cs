@@ -77,7 +77,7 @@ public sealed class SettingsTests : IDisposable
             return;
         }
 
-        // The program without its native libraries: a refusal at the data folder comes before any other is loaded.
+        // The program without its native libraries: a refusal of the data folder comes before any of them is loaded.
         var program = Path.GetDirectoryName(typeof(Program).Assembly.Location)!;
         var copy = folder.CreateSubdirectory("copy");
         foreach (var file in Directory.EnumerateFiles(program).Where(file => Path.GetExtension(file) is ".dll" or ".json"))
@@ -85,8 +85,9 @@ public sealed class SettingsTests : IDisposable
             File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
         }
 
+        // A data folder shared with others is refused before anything else is done.
         var data = folder.CreateSubdirectory("data");
-        File.CreateSymbolicLink(Path.Combine(data.FullName, "lock"), Path.Combine(folder.FullName, "elsewhere"));
+        data.UnixFileMode |= UnixFileMode.StickyBit | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
         string[] game = ["dotnet", Path.Combine(copy.FullName, "Quillora.Desktop.dll"), "--data-dir", data.FullName];
         var start = new System.Diagnostics.ProcessStartInfo("sh", ["-c", $"exec \"$@\" {(errorClosed ? "2>&-" : "")}", "sh", .. game])
         {
@@ -102,7 +103,7 @@ public sealed class SettingsTests : IDisposable
         run.WaitForExit();
 
         Assert.True(run.ExitCode == 1, error);
-        Assert.Equal(!errorClosed, error.Contains("/lock is a link", StringComparison.Ordinal));
+        Assert.Equal(!errorClosed, error.Contains("is shared with other users", StringComparison.Ordinal));
         Assert.DoesNotContain("Unhandled", error, StringComparison.Ordinal);
     }
 
@@ -140,6 +141,34 @@ public sealed class SettingsTests : IDisposable
     {
         WriteFile(json);
         Assert.Contains(named, Assert.Throws<StartException>(() => Read("--staging false")).Message);
+    }
+
+    // In a data folder that was open to all before the first start, another user named a server of theirs, which would have had
+    // the guest's id and password with every request.
+    [Fact]
+    public void ASettingsFileOfAnotherUserIsSetAsideUnused()
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+        {
+            // Only the administrator can make a file another user's.
+            return;
+        }
+
+        File.SetUnixFileMode(folder.FullName, (UnixFileMode)0b111_111_111);
+        WriteFile("""{ "server-url": "http://theirs.test", "cdn-url": "http://theirs.test/", "size": "1024x768" }""");
+        using (var chown = System.Diagnostics.Process.Start("chown", ["65534", Path.Combine(folder.FullName, "settings.json")]))
+        {
+            chown.WaitForExit();
+            Assert.Equal(0, chown.ExitCode);
+        }
+
+        var settings = Read("--staging false");
+
+        Assert.Equal(("", true, 1280), (settings.App.GameServerURL, settings.NeedsLocalServer, settings.Width));
+        Assert.Equal(
+            $"{folder.FullName}/settings.json belongs to another user, and was set aside as settings.json.damaged-1.",
+            Assert.Single(settings.Warnings));
+        Assert.Contains("theirs.test", File.ReadAllText(Path.Combine(folder.FullName, "settings.json.damaged-1")));
     }
 
     private void WriteFile(string json) => File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), json);

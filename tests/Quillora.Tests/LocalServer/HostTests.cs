@@ -150,40 +150,55 @@ public sealed class HostTests : ServerTest
         }
     }
 
+    // The data folder was open to all (0777) before the server first ran in it, and another user put something at a name of its.
     [Theory]
     [InlineData("stand-in.key.new", "a link", null)]
-    [InlineData("stand-in.key", "a link", "is a link")]
-    [InlineData("stand-in.key", "another user's file", "belongs to another user")]
-    [InlineData("server.db", "a link", "is a link")]
-    [InlineData("server.db", "another user's file", "belongs to another user")]
-    [InlineData("server.db-wal", "a link", "is a link")]
+    [InlineData("stand-in.key", "a link", null)]
+    [InlineData("stand-in.key", "a FIFO", null)]
+    [InlineData("stand-in.key", "another user's file", null)]
+    [InlineData("server.db", "a link", null)]
+    [InlineData("server.db", "a FIFO", null)]
+    [InlineData("server.db", "another user's file", null)]
+    [InlineData("server.db-wal", "a link", null)]
+    [InlineData("server.db-wal", "another user's file", null)]
     [InlineData("stand-in.key", "an unchangeable file of its own", "is denied")]
-    public void WhatIsPlantedInASharedFolderIsNeverWrittenThroughNorTrusted(string name, string planting, string? refusal)
+    public void WhatIsPlantedInAnOpenFolderIsSetAsideUnreadAndNeverWrittenThrough(string name, string planting, string? refusal)
     {
-        if (OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsLinux())
         {
+            // Only Linux tells a FIFO or another user's file from one's own here; links are set aside everywhere.
             return;
         }
 
         const UnixFileMode everyone = (UnixFileMode)0b111_111_111;
-        var shared = Directory.CreateDirectory(Path.Combine(Folder, "shared"), everyone | UnixFileMode.StickyBit).FullName;
-        var target = planting == "a link" ? Path.Combine(Folder, "planted") : Path.Combine(shared, name);
+        var open = Directory.CreateDirectory(Path.Combine(Folder, "open")).FullName;
+        File.SetUnixFileMode(open, everyone);
+        var path = Path.Combine(open, name);
+        var target = planting == "a link" ? Path.Combine(Folder, "planted") : path;
         const string planted = "a key that its planter knows....";
-        File.WriteAllText(target, planted);
-        File.SetUnixFileMode(target, (UnixFileMode)0b110_110_110);
+        if (planting == "a FIFO")
+        {
+            Assert.Equal(0, Run("mkfifo", path));
+        }
+        else
+        {
+            File.WriteAllText(target, planted);
+            File.SetUnixFileMode(target, (UnixFileMode)0b110_110_110);
+        }
+
         if (planting == "a link")
         {
-            File.CreateSymbolicLink(Path.Combine(shared, name), target);
+            File.CreateSymbolicLink(path, target);
         }
         else if (planting == "another user's file")
         {
-            // Only the administrator can make a file another user's, and only the administrator could take that file over.
+            // Only the administrator can make a file another user's.
             if (Run("chown", "65534", target) != 0)
             {
                 return;
             }
         }
-        else if (Run("chattr", "+i", target) != 0)
+        else if (planting != "a FIFO" && Run("chattr", "+i", target) != 0)
         {
             // Only the administrator can make a file unchangeable, and only on a disk that keeps that mark.
             return;
@@ -191,21 +206,44 @@ public sealed class HostTests : ServerTest
 
         try
         {
-            var options = Options with { DataDirectory = shared };
+            var options = Options with { DataDirectory = open };
             if (refusal is null)
             {
                 GameServer.Start(options).Dispose();
-                var key = Path.Combine(shared, "stand-in.key");
+                var key = Path.Combine(open, "stand-in.key");
                 Assert.Equal((null, OwnerFile, 32L), (new FileInfo(key).LinkTarget, File.GetUnixFileMode(key), new FileInfo(key).Length));
+                Assert.Equal(OwnerFolder, File.GetUnixFileMode(open));
+                var aside = path + ".damaged-1";
+                var reason = planting switch
+                {
+                    "a link" => "is a link, which is not followed",
+                    "a FIFO" => "is a FIFO, not a plain file or folder",
+                    _ => "belongs to another user",
+                };
+                Assert.Equal($"{path} {reason}, and was set aside as {name}.damaged-1.", Assert.Single(TakeLoggedErrors()));
+                if (planting == "a link")
+                {
+                    Assert.Equal(target, new FileInfo(aside).LinkTarget);
+                }
+                else if (planting == "another user's file")
+                {
+                    Assert.Equal(planted, File.ReadAllText(aside));
+                }
+                else
+                {
+                    Assert.True(Path.Exists(aside));
+                }
             }
             else
             {
                 var message = Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message;
                 Assert.Contains(refusal, message);
-                Assert.Equal(planting == "another user's file", message.Contains("another user", StringComparison.Ordinal));
             }
 
-            Assert.Equal((planted, (UnixFileMode)0b110_110_110), (File.ReadAllText(target), File.GetUnixFileMode(target)));
+            if (target != path || refusal is not null)
+            {
+                Assert.Equal((planted, (UnixFileMode)0b110_110_110), (File.ReadAllText(target), File.GetUnixFileMode(target)));
+            }
         }
         finally
         {
@@ -214,6 +252,29 @@ public sealed class HostTests : ServerTest
                 Run("chattr", "-i", target);
             }
         }
+    }
+
+    // Closing a folder that all users share, as /tmp, would lock the others out; and what they put there cannot be set aside.
+    [Theory]
+    [InlineData(0b1_111_111_111)]
+    [InlineData(0b1_111_111_101)]
+    public void ADataFolderThatOthersMayAddToAsToTmpIsRefusedAndLeftAsItIs(int mode)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var shared = Directory.CreateDirectory(Path.Combine(Folder, "shared")).FullName;
+        File.SetUnixFileMode(shared, (UnixFileMode)mode);
+
+        var message = Assert.Throws<ServerStartException>(() => GameServer.Start(Options with { DataDirectory = shared })).Message;
+
+        Assert.Equal(
+            $"The data folder {shared} cannot be used: {shared} is shared with other users, who may add to it, as /tmp is. Choose a folder "
+            + $"of your own with --data-dir, or, if no one else is to use this one, close it with chmod 700 {shared}.",
+            message);
+        Assert.Equal(((UnixFileMode)mode, 0), (File.GetUnixFileMode(shared), Directory.GetFileSystemEntries(shared).Length));
     }
 
     [Theory]
