@@ -50,8 +50,8 @@ internal static partial class Program
         isWindows ? !hasConsole : !errorIsTerminal;
 
     /// <summary>
-    /// Shows a text in a box too where it would otherwise go unseen. Without a display, or without the SDL library, the
-    /// box fails at once, and the text is only where it was written.
+    /// Shows a text in a box too where it would otherwise go unseen. Where no box can be shown, for want of a display or of
+    /// the window library, the text stays on standard error alone.
     /// </summary>
     private static void ShowWhereUnseen(string title, string text, bool isError)
     {
