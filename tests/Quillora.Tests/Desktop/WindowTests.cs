@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quillora.Client.Frame;
 using Quillora.Desktop;
@@ -5,7 +6,10 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Desktop;
 
-/// <summary>The window's clock, its letterbox, its texture pages and its placement from one start to the next.</summary>
+/// <summary>
+/// The window's clock, its letterbox, its texture pages, what it gives back at a change of scene and its placement from
+/// one start to the next.
+/// </summary>
 public sealed class WindowTests
 {
     // Sleep moves the wall clock on, whether or not the frame's own clock counts it, and the countdown catches up.
@@ -70,6 +74,19 @@ public sealed class WindowTests
         Assert.Equal(
             [false, false, false, true],
             new[] { 1, 4, 7, 8 }.Select(Atlas.IsCrowded));
+    }
+
+    // The heap is collected whole once a new scene has settled. The room that the last scene's garbage took stayed
+    // taken, some 25 MB after the tour, and more or less of it from one run to the next.
+    [Fact]
+    public void TheCollectionAtAChangeOfSceneGivesBackTheRoomThatTheLastScenesGarbageTook()
+    {
+        LeaveGarbage(megabytes: 64);
+
+        NativeHeap.ReturnUnused();
+
+        var collected = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.InRange(collected.TotalCommittedBytes - collected.HeapSizeBytes, 0, 16 << 20);
     }
 
     [Fact]
@@ -184,6 +201,22 @@ public sealed class WindowTests
 
         Assert.StartsWith(told, message);
         Assert.Equal(told.StartsWith("The display", StringComparison.Ordinal), message.Contains("libX11 and libXext", StringComparison.Ordinal));
+    }
+
+    // A scene's objects, large and small, that have lived long enough to be in the oldest generation when it ends.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LeaveGarbage(int megabytes)
+    {
+        var scene = new List<object>();
+        for (var i = 0; i < megabytes / 2; i++)
+        {
+            scene.Add(new byte[1 << 20]);
+            scene.AddRange(Enumerable.Range(0, 1 << 13).Select(_ => new byte[100]));
+        }
+
+        GC.Collect();
+        GC.Collect();
+        GC.KeepAlive(scene);
     }
 
     // The numbers of these three signals are the same on Linux and macOS.
