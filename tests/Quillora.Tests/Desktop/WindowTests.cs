@@ -12,6 +12,8 @@ namespace Quillora.Tests.Desktop;
 /// </summary>
 public sealed class WindowTests
 {
+    private const int Side = 64;
+
     // Sleep moves the wall clock on, whether or not the frame's own clock counts it, and the countdown catches up.
     // Each stall of a few seconds only holds the game back by what it does not step, as a pause would.
     [Theory]
@@ -74,6 +76,29 @@ public sealed class WindowTests
         Assert.Equal(
             [false, false, false, true],
             new[] { 1, 4, 7, 8 }.Select(Atlas.IsCrowded));
+    }
+
+    // A page that is let go of is freed by the device only some swaps later, so a new scene that made a first page of its
+    // own held two, 24 MB more, past each change of scene. Its bitmaps go on the last scene's page, overwriting it.
+    [Fact]
+    public void ANewSceneFillsTheLastScenesFirstPageAnewAndHoldsNoSecondBesideIt()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || NativeHeap.BytesInUse() is null)
+        {
+            return;
+        }
+
+        using var window = new GameWindow(1280, 720, verticalSync: false);
+        using var atlas = new Atlas(window.Graphics);
+        var last = AddSquare(atlas, Bitmap.White(byte.MaxValue));
+        var held = NativeHeap.BytesInUse()!.Value;
+
+        atlas.SweepIfDue(isNewScene: true);
+        var next = AddSquare(atlas, 0xff00ff00);
+
+        Assert.Equal((true, false), (last.IsReleased, next.IsReleased));
+        Assert.InRange(NativeHeap.BytesInUse()!.Value - held, long.MinValue, atlas.Bytes / 2);
+        Assert.Equal(Enumerable.Repeat(0xff00ff00, Side * Side), TexelsAt(next));
     }
 
     // The heap is collected whole once a new scene has settled. The room that the last scene's garbage took stayed
@@ -201,6 +226,21 @@ public sealed class WindowTests
 
         Assert.StartsWith(told, message);
         Assert.Equal(told.StartsWith("The display", StringComparison.Ordinal), message.Contains("libX11 and libXext", StringComparison.Ordinal));
+    }
+
+    private static Slot AddSquare(Atlas atlas, uint texel)
+    {
+        using var square = new Bitmap(Side, Side);
+        square.Texels.Fill(texel);
+        return atlas.Add(square, new Vector2(Side));
+    }
+
+    private static uint[] TexelsAt(Slot slot)
+    {
+        var corner = slot.Area.Min * slot.Sheet.Size;
+        var texels = new uint[Side * Side];
+        slot.Sheet.Texture.GetData(0, new Microsoft.Xna.Framework.Rectangle((int)corner.X, (int)corner.Y, Side, Side), texels, 0, texels.Length);
+        return texels;
     }
 
     // A scene's objects, large and small, that have lived long enough to be in the oldest generation when it ends.
