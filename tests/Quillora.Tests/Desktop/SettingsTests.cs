@@ -53,10 +53,12 @@ public sealed class SettingsTests : IDisposable
     }
 
     // On Linux the box of a refused start showed its message as one line, wider than the screen: a sticky folder's was
-    // 1612 pixels wide on a 1280 pixel screen, with both of its ends cut off.
+    // 1612 pixels wide on a 1280 pixel screen, with both of its ends cut off. A bracket opened in a path and closed in
+    // a later word of it made the rest of the message one word, broken in the middle of words.
     [Theory]
     [InlineData("/home/wren/games")]
     [InlineData("/home/wren/games/a-folder-whose-name-is-long-enough-to-fill-a-line-of-the-box-alone/and-another-one-under-it/quillora-data")]
+    [InlineData("/home/wren/Games (old copy)/quillora")]
     [InlineData("/home/wren/Tél/🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉")]
     public void ARefusedStartsMessageIsBrokenIntoLinesAsNarrowAsTheHelpsInTheBoxAndKeepsEveryLetter(string path)
     {
