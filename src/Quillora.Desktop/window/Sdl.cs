@@ -60,20 +60,31 @@ internal static partial class Sdl
         }
     }
 
-    private static List<int> Children()
+    /// <summary>
+    /// The processes that the threads listed in <paramref name="tasks"/> started. What cannot be read, as where a
+    /// confinement denies it, counts as no children: the box still shows, though a signal would then leave it.
+    /// </summary>
+    internal static List<int> Children(string tasks = "/proc/self/task")
     {
         List<int> children = [];
-        foreach (var thread in Directory.EnumerateDirectories("/proc/self/task"))
+        try
         {
-            try
+            foreach (var thread in Directory.EnumerateDirectories(tasks))
             {
-                var listed = File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                children.AddRange(listed.Select(child => int.Parse(child, CultureInfo.InvariantCulture)));
+                try
+                {
+                    var listed = File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                    children.AddRange(listed.Select(child => int.Parse(child, CultureInfo.InvariantCulture)));
+                }
+                catch (Exception unread) when (unread is IOException or UnauthorizedAccessException)
+                {
+                    // The thread ended meanwhile, or its children cannot be read.
+                }
             }
-            catch (IOException)
-            {
-                // The thread ended meanwhile.
-            }
+        }
+        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException)
+        {
+            // The threads cannot be listed.
         }
 
         return children;

@@ -81,6 +81,20 @@ public sealed class MessageBoxTests : IDisposable
         }
     }
 
+    // Where a thread's children could not be read, as where a confinement of the game's denies it, a refused start
+    // ended by an unhandled exception, with no box, and not with 1. What cannot be read is taken as no children.
+    [Fact]
+    public void ChildrenThatCannotBeReadAreNoneAndTheOthersAreStillFound()
+    {
+        var tasks = folder.CreateSubdirectory("task");
+        File.WriteAllText(Path.Combine(tasks.CreateSubdirectory("1").FullName, "children"), "12 34 ");
+        tasks.CreateSubdirectory("2").CreateSubdirectory("children");
+        tasks.CreateSubdirectory("3");
+
+        Assert.Equal([12, 34], Sdl.Children(tasks.FullName).Order());
+        Assert.Empty(Sdl.Children(Path.Combine(folder.FullName, "none")));
+    }
+
     // Gone, or ended and not yet collected by whoever took it over.
     private static bool Ended(int process)
     {
