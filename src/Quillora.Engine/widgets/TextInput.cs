@@ -119,7 +119,7 @@ public sealed class TextInput : Control
         var whole = Measure(letters.Count);
         return whole > 0 ? Display.Bounds.Width * Measure(count) / whole : 0;
 
-        float Measure(int length) => Shown(length).EnumerateRunes().Sum(letter => font?.Advance(letter.Value) ?? 0);
+        float Measure(int length) => font?.Width(Shown(length)) ?? 0;
     }
 
     private void Present()

@@ -337,6 +337,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AnInputsCaretStandsWhereTheLetterAfterItIsDrawnAlsoAfterABox()
+    {
+        var input = Kit.Input(canvas, "Name", null);
+        stage.Type("Name", "\u2764\uFE0F\U0001F469\u200D\U0001F4BBx");
+        stage.Game.Keyboard.Press(EditKey.Left);
+        stage.Step();
+
+        var glyphs = stage.Draw().Commands.ToArray().Select(command => command.Glyphs).OfType<GlyphRun>().Single().Glyphs.ToArray();
+        Assert.Equal([Glyph.Box, Glyph.Box, 'x'], glyphs.Select(glyph => glyph.CodePoint));
+        Assert.Equal(glyphs[2].Origin.X - input.Display.Node.LocalRect.X, input.Caret.Position.X, 0.01f);
+    }
+
+    [Fact]
     public void ASliderSnapsAndADropdownReportsItsChoice()
     {
         var slider = Kit.Slider(canvas, "Amount").At(0, 200);
