@@ -18,9 +18,10 @@ internal sealed class GlyphRasterizer(byte[] file) : IDisposable
     public unsafe (Bitmap Bitmap, Rect Box) Rasterize(in GlyphKey key)
     {
         var scale = stbtt_ScaleForMappingEmToPixels(font, key.Em);
-        var box = key.CodePoint == Glyph.Box ? BoxOf(key) : default;
+        var isBox = key.CodePoint == Glyph.Box;
+        var box = isBox ? BoxOf(key) : default;
         int left, top, right, bottom;
-        if (key.CodePoint == Glyph.Box)
+        if (isBox)
         {
             (left, top, right, bottom) = ((int)MathF.Floor(box.Min.X), (int)box.Min.Y, (int)MathF.Ceiling(box.Max.X), 0);
         }
@@ -32,7 +33,7 @@ internal sealed class GlyphRasterizer(byte[] file) : IDisposable
         var margin = (int)MathF.Ceiling(key.Outline) + 1;
         var (width, height) = (right - left + (2 * margin), bottom - top + (2 * margin));
         var coverage = Blank(plain, width * height);
-        if (key.CodePoint == Glyph.Box)
+        if (isBox)
         {
             DrawBox(coverage, width, new Vector2(left - margin, top - margin), box, Stroke(key));
         }
