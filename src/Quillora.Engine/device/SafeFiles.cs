@@ -138,6 +138,23 @@ public static class SafeFiles
         }
     }
 
+    /// <summary>
+    /// Reads a file whole, unless it is longer than a file of its kind that the game writes could ever be, as a file that was
+    /// damaged or planted may be: that one is not read, and null is given.
+    /// </summary>
+    public static byte[]? ReadUpTo(string path, long longest)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (file.Length > longest)
+        {
+            return null;
+        }
+
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
     /// <summary>Whether a name is a link (a symbolic link, or a junction on Windows), dangling or not. It is never followed.</summary>
     public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 

@@ -152,7 +152,7 @@ public sealed class HostTests : ServerTest
 
     // The data folder was open to all (0777) before the server first ran in it, and another user put something at a name of its.
     [Theory]
-    [InlineData("stand-in.key.new", "a link", null)]
+    [InlineData("stand-in.key.0123456789abcdef.new", "a link", null)]
     [InlineData("stand-in.key", "a link", null)]
     [InlineData("stand-in.key", "a FIFO", null)]
     [InlineData("stand-in.key", "another user's file", null)]
