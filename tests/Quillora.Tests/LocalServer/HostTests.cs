@@ -297,7 +297,7 @@ public sealed class HostTests : ServerTest
 
         var message = Assert.Throws<ServerStartException>(() => GameServer.Start(Options with { DataDirectory = theirs })).Message;
 
-        Assert.Contains($"{theirs} belongs to another user.", message);
+        Assert.EndsWith($"{theirs} belongs to another user. Choose a folder of your own with --data-dir.", message);
         Assert.Equal(((UnixFileMode)mode, 0), (File.GetUnixFileMode(theirs), Directory.GetFileSystemEntries(theirs).Length));
     }
 
