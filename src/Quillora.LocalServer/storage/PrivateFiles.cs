@@ -194,7 +194,7 @@ public static class PrivateFiles
     {
         foreach (var own in OwnNames)
         {
-            if (name == own || (name.StartsWith(own + ".", StringComparison.Ordinal) && IsBeside(name.AsSpan(own.Length + 1))))
+            if (name == own || (name.StartsWith(own, StringComparison.Ordinal) && IsBeside(name.AsSpan(own.Length))))
             {
                 return true;
             }
@@ -202,8 +202,10 @@ public static class PrivateFiles
 
         return false;
 
+        // ".HEX.new" or ".damaged-N".
         static bool IsBeside(ReadOnlySpan<char> ending) =>
-            (ending.Length == WriteTokenLength + 4 && ending.EndsWith(".new") && !ending[..WriteTokenLength].ContainsAnyExcept("0123456789abcdef"))
+            (ending.Length == WriteTokenLength + 5 && ending[0] == '.' && ending.EndsWith(".new")
+                && !ending[1..^4].ContainsAnyExcept("0123456789abcdef"))
             || IsSetAside(ending);
     }
 

@@ -455,6 +455,25 @@ public sealed class StorageTests : IDisposable, ILogSink
         }
     }
 
+    // What a write cut short left beside a name of the game's, and what was set aside from one, are the game's too.
+    [Fact]
+    public void AnOpenFolderThatHoldsOnlyTheGamesEntriesIsClosed()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        foreach (var name in new[] { "settings.json.damaged-2", "preferences.json.0123456789abcdef.new", "quillora.2.log", "server.db-wal" })
+        {
+            File.WriteAllText(Path.Combine(folder, name), "");
+        }
+
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        DesktopSettings.Read(["--data-dir", folder], []);
+        Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(folder));
+    }
+
     // Two copies are started at the same moment: the one that does not get the lock is told so, and looks at nothing else.
     [Fact]
     public void ASecondCopyIsToldThatTheGameIsRunningBeforeItLooksAtTheFolder()
