@@ -113,7 +113,7 @@ internal sealed class FileStore : IKeyValueStore
         var json = JsonSerializer.SerializeToUtf8Bytes(values, Indented);
         try
         {
-            SafeFiles.Replace(path, protector?.Protect(json) ?? json, ownerOnly: true);
+            SafeFiles.Replace(path, protector?.Protect(json) ?? json);
             isBehind = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or CryptographicException)

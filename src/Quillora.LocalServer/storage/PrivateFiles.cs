@@ -98,8 +98,6 @@ public static class PrivateFiles
             return;
         }
 
-        // What the game and its server make from now on is the user's alone by its own mode, in whatever folder it is.
-        _ = SetCreationMask(0b000_111_111);
         var folder = Directory.CreateDirectory(path, Folder);
         var isOwnerKnown = CheckOwner(path, isFolder: true, advice: " Choose a folder of your own with --data-dir.");
         var mode = folder.UnixFileMode;
@@ -441,9 +439,6 @@ public static class PrivateFiles
     // The folder is closed to others, so the free name that was found stays free.
     [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
     private static extern int Rename([MarshalAs(UnmanagedType.LPUTF8Str)] string from, [MarshalAs(UnmanagedType.LPUTF8Str)] string to);
-
-    [DllImport("libc", EntryPoint = "umask")]
-    private static extern uint SetCreationMask(uint mask);
 
     [DllImport("libc", EntryPoint = "geteuid")]
     private static extern uint EffectiveUserId();

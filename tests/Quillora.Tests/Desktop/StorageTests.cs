@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Xml.Linq;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.AspNetCore.DataProtection.XmlEncryption;
@@ -420,10 +421,17 @@ public sealed class StorageTests : IDisposable, ILogSink
     }
 
     // What the game, its server and the desktop's own files keep in the folder is under the names that its claim looks at, and
-    // is the player's alone by its own mode, as the folder itself may stay open to others' reading.
+    // is the player's alone by its own mode, as the folder itself may stay open to others' reading. The player's own mask for
+    // new files is left as it was, as the programs that the game starts (the browser) make what they make with it.
     [Fact]
     public void WhatTheGameKeepsInItsFolderIsUnderItsOwnNamesAndThePlayersAlone()
     {
+        const string UsualMask = "0022";
+        if (!OperatingSystem.IsWindows())
+        {
+            _ = SetCreationMask(0b000_010_010);
+        }
+
         DesktopSettings.Read(["--data-dir", folder], []);
         using (var game = new GameHarness(new StageOptions { DataFolder = folder }))
         {
@@ -453,7 +461,15 @@ public sealed class StorageTests : IDisposable, ILogSink
             var privateMode = Directory.Exists(entry) ? (UnixFileMode)0b111_000_000 : (UnixFileMode)0b110_000_000;
             Assert.Equal((entry, privateMode), (entry, File.GetUnixFileMode(entry)));
         }
+
+        var shell = new System.Diagnostics.ProcessStartInfo("sh", ["-c", "umask"]) { RedirectStandardOutput = true };
+        using var started = System.Diagnostics.Process.Start(shell)!;
+        Assert.Equal(UsualMask, started.StandardOutput.ReadToEnd().Trim());
+        started.WaitForExit();
     }
+
+    [DllImport("libc", EntryPoint = "umask")]
+    private static extern uint SetCreationMask(uint mask);
 
     // What a write cut short left beside a name of the game's, and what was set aside from one, are the game's too.
     [Fact]
@@ -571,24 +587,25 @@ public sealed class StorageTests : IDisposable, ILogSink
     // Where even renaming is refused (here the folder is unchangeable), what was planted is left unread and the start refused:
     // a move that copies instead would open the FIFO and wait there for a writer that never comes.
     [Theory]
-    [InlineData("a FIFO", "is a FIFO, not a plain file or folder")]
-    [InlineData("a link to a FIFO", "is a link, which is not followed")]
-    public async Task WhatCannotBeSetAsideIsLeftUnreadAndRefusesTheStart(string kind, string reason)
+    [InlineData("a FIFO", "bundles/font", "is a FIFO, not a plain file or folder")]
+    [InlineData("a link to a FIFO", "bundles/font", "is a link, which is not followed")]
+    public async Task WhatCannotBeSetAsideIsLeftUnreadAndRefusesTheStart(string kind, string at, string reason)
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        var bundles = Directory.CreateDirectory(Path.Combine(folder, "bundles")).FullName;
-        var fifo = kind == "a FIFO" ? Path.Combine(bundles, "font") : Path.Combine(outside, "fifo");
+        var planted = Path.Combine(folder, at);
+        var unchangeable = Directory.CreateDirectory(Path.GetDirectoryName(planted)!, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute).FullName;
+        var fifo = kind == "a FIFO" ? planted : Path.Combine(outside, "fifo");
         Run("mkfifo", fifo);
-        if (fifo.StartsWith(outside, StringComparison.Ordinal))
+        if (fifo != planted)
         {
-            File.CreateSymbolicLink(Path.Combine(bundles, "font"), fifo);
+            File.CreateSymbolicLink(planted, fifo);
         }
 
-        using (var chattr = System.Diagnostics.Process.Start("chattr", ["+i", bundles]))
+        using (var chattr = System.Diagnostics.Process.Start("chattr", ["+i", unchangeable]))
         {
             chattr.WaitForExit();
             if (chattr.ExitCode != 0)
@@ -609,13 +626,12 @@ public sealed class StorageTests : IDisposable, ILogSink
             }
 
             var refusal = await Assert.ThrowsAsync<StartException>(() => read);
-            Assert.Equal(
-                $"The data folder {folder} cannot be used: {bundles}/font {reason}, and cannot be set aside. Remove it.", refusal.Message);
-            Assert.Equal(["font"], Directory.GetFileSystemEntries(bundles).Select(Path.GetFileName));
+            Assert.Equal($"The data folder {folder} cannot be used: {planted} {reason}, and cannot be set aside. Remove it.", refusal.Message);
+            Assert.Equal([Path.GetFileName(planted)], Directory.GetFileSystemEntries(unchangeable).Select(Path.GetFileName));
         }
         finally
         {
-            Run("chattr", "-i", bundles);
+            Run("chattr", "-i", unchangeable);
         }
     }
 
