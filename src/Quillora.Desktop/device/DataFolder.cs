@@ -29,20 +29,21 @@ internal sealed class DataFolder : IDisposable
     public static DataFolder Lock(string path)
     {
         var lockPath = Path.Combine(path, "lock");
-        var isPrivate = false;
+        var isClaimed = false;
         try
         {
             PrivateFiles.OpenDataFolder(path);
-            isPrivate = true;
             var warning = PrivateFiles.ClaimFile(lockPath);
             if (SafeFiles.IsLink(lockPath))
             {
                 throw new StartException($"The data folder {path} cannot be used: {lockPath} is a link, which is not followed. Remove it.");
             }
 
+            // From here on, a lock that is there and cannot be had is another copy's.
+            isClaimed = true;
             return new DataFolder(SafeFiles.OpenOrCreate(lockPath, FileAccess.Read, FileShare.None), warning);
         }
-        catch (IOException failure) when (isPrivate && File.Exists(lockPath))
+        catch (IOException failure) when (isClaimed && File.Exists(lockPath))
         {
             throw new StartException($"Quillora is already running on the data folder {path}.", failure);
         }

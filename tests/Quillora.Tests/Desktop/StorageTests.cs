@@ -585,10 +585,12 @@ public sealed class StorageTests : IDisposable, ILogSink
     }
 
     // Where even renaming is refused (here the folder is unchangeable), what was planted is left unread and the start refused:
-    // a move that copies instead would open the FIFO and wait there for a writer that never comes.
+    // a move that copies instead would open the FIFO and wait there for a writer that never comes. At the lock's name too, the
+    // refusal says so, and not that the game is running.
     [Theory]
     [InlineData("a FIFO", "bundles/font", "is a FIFO, not a plain file or folder")]
     [InlineData("a link to a FIFO", "bundles/font", "is a link, which is not followed")]
+    [InlineData("a FIFO", "lock", "is a FIFO, not a plain file or folder")]
     public async Task WhatCannotBeSetAsideIsLeftUnreadAndRefusesTheStart(string kind, string at, string reason)
     {
         if (!OperatingSystem.IsLinux())
