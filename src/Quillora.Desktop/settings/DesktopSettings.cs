@@ -153,8 +153,18 @@ internal sealed record DesktopSettings(string DataPath, int Width, int Height, A
         }
 
         dataPath = Path.GetFullPath(dataPath);
-        var warnings = DataFolder.Claim(dataPath);
-        var reader = new SettingReader(commandLine.UnionBy(SettingSources.ReadFile(dataPath), setting => setting.Key).ToDictionary());
+
+        // Held while what is there is claimed and read, so that a second copy started at the same moment is told that the game
+        // is running; it is taken again to play.
+        List<string> warnings;
+        Dictionary<string, string> file;
+        using (var held = DataFolder.Lock(dataPath))
+        {
+            warnings = [.. held.Warnings, .. DataFolder.Claim(dataPath)];
+            file = SettingSources.ReadFile(dataPath);
+        }
+
+        var reader = new SettingReader(commandLine.UnionBy(file, setting => setting.Key).ToDictionary());
         var (width, height) = reader.Size("size") ?? (1280, 720);
         var settings = new DesktopSettings(dataPath, width, height, ReadApp(reader, scenes)) { Warnings = warnings };
         reader.RefuseTheRest();
