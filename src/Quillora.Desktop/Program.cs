@@ -36,7 +36,7 @@ internal static partial class Program
                 // Standard error is closed, as a launcher may leave it: the box is then all that tells why.
             }
 
-            ShowWhereUnseen("Quillora cannot start", message, isError: true);
+            ShowWhereUnseen("Quillora cannot start", DesktopSettings.MessageInBox(message), isError: true);
             return 1;
         }
     }

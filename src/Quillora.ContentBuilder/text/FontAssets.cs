@@ -7,7 +7,9 @@ namespace Quillora.ContentBuilder;
 internal static class FontAssets
 {
     private const int UnitsPerEm = 2048;
-    private const int LastMeasuredCodePoint = 0x22FF;
+
+    // Every letter in the file is measured: the client draws a box for what is not.
+    private const int UnicodeLast = 0x10FFFF;
 
     public static void AddTo(ContentSet content, IReadOnlyList<string> languages)
     {
@@ -33,9 +35,9 @@ internal static class FontAssets
         using var typeface = SKTypeface.FromData(data);
         using var font = new SKFont(typeface, UnitsPerEm) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
         var advances = new JsonObject();
-        for (int codePoint = ' '; codePoint <= LastMeasuredCodePoint; codePoint++)
+        for (int codePoint = ' '; codePoint <= UnicodeLast; codePoint++)
         {
-            if (font.ContainsGlyph(codePoint))
+            if (!IsSurrogate(codePoint) && font.ContainsGlyph(codePoint))
             {
                 var width = font.MeasureText(char.ConvertFromUtf32(codePoint));
                 advances[codePoint.ToString(CultureInfo.InvariantCulture)] = InEms(width);
@@ -44,6 +46,8 @@ internal static class FontAssets
 
         return new JsonObject { ["capHeight"] = InEms(font.Metrics.CapHeight), ["advances"] = advances };
     }
+
+    private static bool IsSurrogate(int codePoint) => codePoint is >= 0xD800 and <= 0xDFFF;
 
     private static double InEms(double units) => Math.Round(units / UnitsPerEm, 4);
 }

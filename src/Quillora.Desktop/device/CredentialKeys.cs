@@ -80,7 +80,7 @@ internal static class CredentialKeys
 
                 using var text = new MemoryStream();
                 key.Save(text);
-                SafeFiles.Replace(path, text.ToArray(), ownerOnly: true);
+                SafeFiles.Replace(path, text.ToArray());
             }
             catch (Exception failure) when (failure is XmlException or IOException or UnauthorizedAccessException or CryptographicException)
             {

@@ -98,11 +98,13 @@ internal sealed class FileLog : ILogSink, IDisposable
 
     // Whatever is at the name is older than the log of the run before, or passed by where that one stays. It is removed and
     // the file made new, so that a link there, planted by another, is never written through. Unbuffered, so that nothing is
-    // lost in a crash.
+    // lost in a crash. Only the player may read it.
     private static StreamWriter Create(string path)
     {
         File.Delete(path);
-        return new(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 }) { AutoFlush = true };
+        var options = SafeFiles.OwnerOnly(FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        options.BufferSize = 0;
+        return new(path, options) { AutoFlush = true };
     }
 
     public void Write(LogLevel level, string message)

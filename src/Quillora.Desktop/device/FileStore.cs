@@ -7,6 +7,9 @@ namespace Quillora.Desktop;
 /// <summary>Texts by key in one JSON file that only its owner can read, replaced whole at every change.</summary>
 internal sealed class FileStore : IKeyValueStore
 {
+    // Far more than the game ever keeps in a store: a longer file is damaged, and is set aside unread.
+    private const long LongestFile = 16 << 20;
+
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     private readonly string path;
@@ -22,7 +25,9 @@ internal sealed class FileStore : IKeyValueStore
         this.path = path;
         this.protector = protector;
         this.log = log;
-        values = SafeFiles.IsLink(path) ? SetAsideLink() : File.Exists(path) ? Parse(File.ReadAllBytes(path)) ?? SetAside() : [];
+        values = SafeFiles.IsLink(path) ? SetAsideLink()
+            : File.Exists(path) ? (SafeFiles.ReadUpTo(path, LongestFile) is { } file ? Parse(file) : null) ?? SetAside()
+            : [];
     }
 
     public bool WasDamaged { get; private set; }
@@ -108,7 +113,7 @@ internal sealed class FileStore : IKeyValueStore
         var json = JsonSerializer.SerializeToUtf8Bytes(values, Indented);
         try
         {
-            SafeFiles.Replace(path, protector?.Protect(json) ?? json, ownerOnly: true);
+            SafeFiles.Replace(path, protector?.Protect(json) ?? json);
             isBehind = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or CryptographicException)

@@ -40,6 +40,9 @@ internal sealed record DesktopSettings(string DataPath, int Width, int Height, A
         ],
         footer => Wrap(footer, BoxWidth, ""));
 
+    /// <summary>A message for a box, as a refused start's, broken into lines as the help in a box is.</summary>
+    public static string MessageInBox(string message) => string.Join('\n', Wrap(message, BoxWidth, ""));
+
     private const int MeaningColumn = 29;
     private const int BoxWidth = 56;
     private const string BoxIndent = "    ";
@@ -69,23 +72,36 @@ internal sealed record DesktopSettings(string DataPath, int Width, int Height, A
                 .. footer($"All but data-dir can also be members of a JSON object in DIR/{SettingSources.FileName}. The command line wins.")]);
 
     /// <summary>
-    /// Breaks a text between words into lines of at most <paramref name="width"/> characters, where its words allow, and
-    /// begins each line after the first with <paramref name="indent"/>. Words in brackets, as "(default 1280x720)", stay
-    /// on one line.
+    /// Breaks a text between words into lines of at most <paramref name="width"/> characters, and begins each line after
+    /// the first with <paramref name="indent"/>. Words in brackets, as "(default 1280x720)", stay on one line where they
+    /// fit one. A word longer than a line, as a long path, begins a line and is broken where the line ends, after a slash
+    /// where one is near, so that a box that sets each line as it comes shows all of it.
     /// </summary>
     private static IEnumerable<string> Wrap(string text, int width, string indent)
     {
         List<string> words = [];
-        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (var next = 0; next < parts.Length; next++)
         {
-            if (words.Count > 0 && words[^1].StartsWith('(') && !words[^1].EndsWith(')'))
+            // Words in brackets are kept together only where the bracket closes within a line: one opened in a path, as
+            // "Games (old copy)/data", closes at no word's end, and would hold the rest of the text.
+            var word = parts[next];
+            var end = next;
+            while (word.StartsWith('(') && !word.EndsWith(')') && end + 1 < parts.Length && word.Length + 1 + parts[end + 1].Length <= width)
             {
-                words[^1] += " " + word;
+                word += " " + parts[++end];
+            }
+
+            if (word.EndsWith(')'))
+            {
+                next = end;
             }
             else
             {
-                words.Add(word);
+                word = parts[next];
             }
+
+            words.Add(word);
         }
 
         var line = "";
@@ -94,12 +110,24 @@ internal sealed record DesktopSettings(string DataPath, int Width, int Height, A
             if (line.Length > 0 && line.Length + 1 + word.Length > width)
             {
                 yield return line;
-                line = indent + word;
+                line = indent;
             }
-            else
+            else if (line.Length > 0)
             {
-                line = line.Length == 0 ? word : $"{line} {word}";
+                line += " ";
             }
+
+            var rest = word;
+            while (line.Length + rest.Length > width)
+            {
+                var room = width - line.Length;
+                var cut = rest.LastIndexOf('/', room - 1) + 1;
+                cut = cut > room / 2 ? cut : char.IsHighSurrogate(rest[room - 1]) ? room - 1 : room;
+                yield return line + rest[..cut];
+                (line, rest) = (indent, rest[cut..]);
+            }
+
+            line += rest;
         }
 
         yield return line;
@@ -125,8 +153,18 @@ internal sealed record DesktopSettings(string DataPath, int Width, int Height, A
         }
 
         dataPath = Path.GetFullPath(dataPath);
-        var warnings = DataFolder.Claim(dataPath);
-        var reader = new SettingReader(commandLine.UnionBy(SettingSources.ReadFile(dataPath), setting => setting.Key).ToDictionary());
+
+        // Held while what is there is claimed and read, so that a second copy started at the same moment is told that the game
+        // is running; it is taken again to play.
+        List<string> warnings;
+        Dictionary<string, string> file;
+        using (var held = DataFolder.Lock(dataPath))
+        {
+            warnings = [.. held.Warnings, .. DataFolder.Claim(dataPath)];
+            file = SettingSources.ReadFile(dataPath);
+        }
+
+        var reader = new SettingReader(commandLine.UnionBy(file, setting => setting.Key).ToDictionary());
         var (width, height) = reader.Size("size") ?? (1280, 720);
         var settings = new DesktopSettings(dataPath, width, height, ReadApp(reader, scenes)) { Warnings = warnings };
         reader.RefuseTheRest();

@@ -8,6 +8,9 @@ internal static class SettingSources
 {
     public const string FileName = "settings.json";
 
+    // Far more than any settings file holds: a longer one is refused before it is read, as it might not fit in memory.
+    private const long LongestFile = 1 << 20;
+
     /// <summary>Reads "--name value" and "--name=value".</summary>
     public static Dictionary<string, string> ReadCommandLine(string[] args)
     {
@@ -42,6 +45,12 @@ internal static class SettingSources
         try
         {
             using var file = File.OpenRead(path);
+            if (file.Length > LongestFile)
+            {
+                throw new StartException(
+                    $"{path} cannot be read: it is {file.Length:N0} bytes long, and a settings file is at most {LongestFile:N0}.");
+            }
+
             var settings = new ConfigurationBuilder().AddJsonStream(file).Build();
             return settings.AsEnumerable().ToDictionary(setting => setting.Key, setting => setting.Value ?? "");
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Quillora.Desktop;
@@ -36,11 +37,73 @@ internal static partial class Sdl
         }
     }
 
-    /// <summary>Shows a message in a box of the system's and waits until it is closed. It needs neither a window nor a started SDL.</summary>
+    /// <summary>
+    /// Shows a message in a box of the system's and waits until it is closed. It needs neither a window nor a started SDL.
+    /// On Linux the box is drawn by a process that the library starts, which a signal that ends the game would leave on
+    /// the screen: while the box shows, such a signal ends that process first, and then the game as it would have.
+    /// </summary>
     public static void ShowMessage(string title, string message, bool isError)
     {
         const uint Error = 0x10, Information = 0x40;
-        _ = ShowSimpleMessageBox(isError ? Error : Information, title, message, window: 0);
+        PosixSignal[] ending = OperatingSystem.IsLinux() ? [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP] : [];
+
+        // What the game started before the box, as the opener of a browser, is left as it is.
+        var others = ending.Length > 0 ? Children() : [];
+        var registrations = ending.Select(signal => PosixSignalRegistration.Create(signal, _ => End(Children().Except(others)))).ToList();
+        try
+        {
+            _ = ShowSimpleMessageBox(isError ? Error : Information, title, message, window: 0);
+        }
+        finally
+        {
+            registrations.ForEach(registration => registration.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// The processes that the threads listed in <paramref name="tasks"/> started. What cannot be read, as where a
+    /// confinement denies it, counts as no children: the box still shows, though a signal would then leave it.
+    /// </summary>
+    internal static List<int> Children(string tasks = "/proc/self/task")
+    {
+        List<int> children = [];
+        try
+        {
+            foreach (var thread in Directory.EnumerateDirectories(tasks))
+            {
+                try
+                {
+                    var listed = File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                    children.AddRange(listed.Select(child => int.Parse(child, CultureInfo.InvariantCulture)));
+                }
+                catch (Exception unread) when (unread is IOException or UnauthorizedAccessException)
+                {
+                    // The thread ended meanwhile, or its children cannot be read.
+                }
+            }
+        }
+        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException)
+        {
+            // The threads cannot be listed.
+        }
+
+        return children;
+    }
+
+    private static void End(IEnumerable<int> processes)
+    {
+        foreach (var id in processes)
+        {
+            try
+            {
+                using var process = System.Diagnostics.Process.GetProcessById(id);
+                process.Kill();
+            }
+            catch (ArgumentException)
+            {
+                // It ended meanwhile.
+            }
+        }
     }
 
     /// <summary>The size of the main screen less the task bars, or zero when it cannot be told.</summary>

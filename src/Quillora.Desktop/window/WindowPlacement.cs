@@ -62,7 +62,13 @@ internal sealed record WindowPlacement(int Width, int Height, bool IsMaximised)
                 return null;
             }
 
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllBytes(path), Options);
+            // Far longer than the game writes it, it is damaged and need not be read.
+            if (SafeFiles.ReadUpTo(path, 1 << 20) is not { } file)
+            {
+                return null;
+            }
+
+            var placement = JsonSerializer.Deserialize<WindowPlacement>(file, Options);
             return placement is { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } ? placement : null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)

@@ -14,6 +14,10 @@ public static class SafeFiles
     private const string TemporaryEnding = ".new";
     private const int TemporaryTokenLength = 16;
 
+    // What the game makes is its player's alone by its own mode, as the folder that holds it may be open to others' reading.
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OwnerOnlyFolder = OwnerOnlyFile | UnixFileMode.UserExecute;
+
     private static readonly SearchValues<char> TokenLetters = SearchValues.Create("0123456789abcdef");
 
     // A file that a writer left half made is older than this run, unless it is this run's own write under way.
@@ -25,28 +29,24 @@ public static class SafeFiles
 
     /// <summary>
     /// Replaces a file whole: writes a new file beside it, flushes, renames. A file that is held elsewhere is tried again for a
-    /// moment before the write fails; a full disk fails it at once.
+    /// moment before the write fails; a full disk fails it at once. The file, and the folders made for it, are the owner's alone.
     /// </summary>
     /// <remarks>
     /// The new file is made under a name that nobody can guess and that must not be there yet, so nothing planted beside the
-    /// file, a link above all, is written through; an owner-only file is never open to others, not even for a moment. A link at
-    /// the file's own name is replaced by the file, not followed.
+    /// file, a link above all, is written through; it is never open to others, not even for a moment. A link at the file's own
+    /// name is replaced by the file, not followed.
     /// </remarks>
-    public static void Replace(string path, byte[] bytes, bool ownerOnly = false)
+    public static void Replace(string path, byte[] bytes)
     {
-        Retrying(() => ReplaceOnce(path, bytes, ownerOnly));
+        Retrying(() => ReplaceOnce(path, bytes));
         RemoveLeftovers(path);
     }
 
     // Writes a new file beside the path, under a name that nobody can guess, and returns that name.
-    private static string WriteBeside(string path, ReadOnlySpan<byte> bytes, bool ownerOnly)
+    private static string WriteBeside(string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TemporaryTokenLength / 2))}{TemporaryEnding}";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (ownerOnly && !OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
+        var options = OwnerOnly(FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
         // A name that is there already, whatever it is, fails the opening and stays as it is.
         var file = new FileStream(temporary, options);
@@ -86,10 +86,10 @@ public static class SafeFiles
         }
     }
 
-    private static void ReplaceOnce(string path, ReadOnlySpan<byte> bytes, bool ownerOnly)
+    private static void ReplaceOnce(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = WriteBeside(path, bytes, ownerOnly);
+        CreateOwnFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = WriteBeside(path, bytes);
         try
         {
             File.Move(temporary, path, overwrite: true);
@@ -136,6 +136,23 @@ public static class SafeFiles
         {
             // A name that cannot be removed is never read either.
         }
+    }
+
+    /// <summary>
+    /// Reads a file whole, unless it is longer than a file of its kind that the game writes could ever be, as a file that was
+    /// damaged or planted may be: that one is not read, and null is given.
+    /// </summary>
+    public static byte[]? ReadUpTo(string path, long longest)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (file.Length > longest)
+        {
+            return null;
+        }
+
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
     }
 
     /// <summary>Whether a name is a link (a symbolic link, or a junction on Windows), dangling or not. It is never followed.</summary>
@@ -203,7 +220,7 @@ public static class SafeFiles
                 setAside.Add(aside);
             }
 
-            if (Directory.CreateDirectory(current).LinkTarget is not null)
+            if (CreateOwnFolder(current).LinkTarget is not null)
             {
                 throw new IOException($"{current} is a link, which is not followed.");
             }
@@ -213,7 +230,8 @@ public static class SafeFiles
     }
 
     /// <summary>
-    /// Opens a file, which is made where nothing is at its name; a link at its name, dangling or not, is refused, not followed.
+    /// Opens a file, which is made the owner's alone where nothing is at its name; a link at its name, dangling or not, is refused,
+    /// not followed.
     /// </summary>
     /// <exception cref="IOException">The name is a link, or the file cannot be opened.</exception>
     public static FileStream OpenOrCreate(string path, FileAccess access, FileShare share)
@@ -221,7 +239,7 @@ public static class SafeFiles
         try
         {
             // Making it new refuses whatever is at the name, a link above all.
-            return new FileStream(path, FileMode.CreateNew, access | FileAccess.Write, share);
+            return new FileStream(path, OwnerOnly(FileMode.CreateNew, access | FileAccess.Write, share));
         }
         catch (IOException) when (Path.Exists(path))
         {
@@ -229,6 +247,22 @@ public static class SafeFiles
 
         return IsLink(path) ? throw new IOException($"{path} is a link, which is not followed.") : new FileStream(path, FileMode.Open, access, share);
     }
+
+    /// <summary>How to open a file that only its owner may read and write, should the opening make it.</summary>
+    public static FileStreamOptions OwnerOnly(FileMode mode, FileAccess access, FileShare share)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = OwnerOnlyFile;
+        }
+
+        return options;
+    }
+
+    // A folder, and those above it that are missing, made so that only its owner can enter it.
+    private static DirectoryInfo CreateOwnFolder(string path) =>
+        OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerOnlyFolder);
 
     /// <summary>The full path of a name from outside under a folder, or null when it would lead out of that folder.</summary>
     public static string? PathInside(string folder, string relativePath)

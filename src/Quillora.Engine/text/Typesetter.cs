@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Quillora.Engine;
 
 /// <summary>Reads colour markup, breaks lines, shrinks to fit and places the glyphs of one text.</summary>
@@ -56,10 +54,16 @@ internal sealed class Typesetter
             {
                 (color, length) = (colors.Pop(), CloseTag.Length);
             }
+            else if (request.Font.Lacks(rest, out length))
+            {
+                letters.Add((Glyph.Box, color, Font.BoxAdvance));
+            }
             else
             {
-                Rune.DecodeFromUtf16(rest, out var letter, out length);
-                letters.Add((letter.Value, color, Rune.IsControl(letter) ? 0 : request.Font.Advance(letter.Value)));
+                foreach (var letter in rest[..length].EnumerateRunes())
+                {
+                    letters.Add((letter.Value, color, request.Font.Advance(letter.Value)));
+                }
             }
 
             rest = rest[length..];

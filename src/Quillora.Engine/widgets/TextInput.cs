@@ -50,7 +50,7 @@ public sealed class TextInput : Control
     {
         base.OnPointerDown(pointer);
         var x = Display.Node.ToLocal(pointer.Position).X - Display.Node.LocalRect.X;
-        caret = Enumerable.Range(0, letters.Count + 1).MinBy(count => Math.Abs(WidthOf(count) - x));
+        caret = Enumerable.Range(0, letters.Count + 1).Where(EndsALetter).MinBy(count => Math.Abs(WidthOf(count) - x));
         Present();
     }
 
@@ -74,13 +74,15 @@ public sealed class TextInput : Control
         switch (key)
         {
             case EditKey.Backspace when caret > 0:
-                Erase(--caret);
+                var start = Next(-1);
+                Erase(start, caret);
+                caret = start;
                 break;
             case EditKey.Delete when caret < letters.Count:
-                Erase(caret);
+                Erase(caret, Next(1));
                 break;
             case EditKey.Left or EditKey.Right:
-                caret = Math.Clamp(caret + (key == EditKey.Left ? -1 : 1), 0, letters.Count);
+                caret = Next(key == EditKey.Left ? -1 : 1);
                 break;
             case EditKey.Home or EditKey.End:
                 caret = key == EditKey.Home ? 0 : letters.Count;
@@ -98,10 +100,37 @@ public sealed class TextInput : Control
 
     protected override void OnUpdate() => Caret.SetShown(HasFocus && (Time.UnscaledNow - lastEditTime) % BlinkSeconds < BlinkSeconds / 2);
 
-    private void Erase(int position)
+    private void Erase(int from, int to)
     {
-        letters.RemoveAt(position);
+        letters.RemoveRange(from, to - from);
         OnValueChanged.Invoke(Value);
+    }
+
+    /// <summary>
+    /// Where the caret goes by one letter as the player sees it. A keyboard types an emoji sequence one code point at a
+    /// time, and its pieces, drawn as one, are edited as one.
+    /// </summary>
+    private int Next(int direction)
+    {
+        var to = caret + direction;
+        while (to > 0 && to < letters.Count && !EndsALetter(to))
+        {
+            to += direction;
+        }
+
+        return Math.Clamp(to, 0, letters.Count);
+    }
+
+    /// <summary>Whether a letter of the text that is shown ends after the first letters.</summary>
+    private bool EndsALetter(int count)
+    {
+        var (shown, end, at) = (Shown(letters.Count), Shown(count).Length, 0);
+        while (at < end)
+        {
+            at += StringInfo.GetNextTextElementLength(shown, at);
+        }
+
+        return at == end;
     }
 
     private void FocusNext()
@@ -119,7 +148,7 @@ public sealed class TextInput : Control
         var whole = Measure(letters.Count);
         return whole > 0 ? Display.Bounds.Width * Measure(count) / whole : 0;
 
-        float Measure(int length) => Shown(length).EnumerateRunes().Sum(letter => font?.Advance(letter.Value) ?? 0);
+        float Measure(int length) => font?.Width(Shown(length)) ?? 0;
     }
 
     private void Present()

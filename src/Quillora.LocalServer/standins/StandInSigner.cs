@@ -29,13 +29,14 @@ public sealed class StandInSigner
         {
             if (!File.Exists(path))
             {
-                PrivateFiles.CreateFolder(dataDirectory);
+                PrivateFiles.OpenDataFolder(dataDirectory);
                 CreateKey(path);
             }
 
             PrivateFiles.Close(path);
 
-            var key = File.ReadAllBytes(path);
+            // One of another length is damaged, and is not read, whatever its length.
+            var key = new FileInfo(path).Length == KeyLength ? File.ReadAllBytes(path) : [];
             return key.Length == KeyLength ? new StandInSigner(key) : throw new IOException("it is damaged.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

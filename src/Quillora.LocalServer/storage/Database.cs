@@ -49,7 +49,7 @@ internal sealed class Database : IDisposable
         var database = new Database(path);
         try
         {
-            PrivateFiles.CreateFolder(directory);
+            PrivateFiles.OpenDataFolder(directory);
 
             // SQLite gives the files that it makes beside the database the database's permissions. A link or another user's
             // file in their place, as may be planted in a shared folder, is refused before anything is opened.

@@ -11,6 +11,7 @@ public static class PrivateFiles
     private const UnixFileMode Folder = File | UnixFileMode.UserExecute;
 
     private const UnixFileMode OthersWrite = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+    private const UnixFileMode OthersAll = (UnixFileMode)0b000_111_111;
 
     // statx, whose record has the same layout on every processor.
     private const int CurrentFolder = -100;
@@ -26,6 +27,21 @@ public static class PrivateFiles
     private const int FolderType = 0x4000;
     private const int LinkType = 0xA000;
     private const int NoSuchEntry = 2;
+
+    // What the game and its server keep at the top of a data folder, which may hold other things of the player's too: only
+    // these are looked at there, with what is in their folders at every depth. Beside each may be what a write cut short
+    // left (NAME.HEX.new) and what was set aside (NAME.damaged-N).
+    private static readonly string[] OwnFiles =
+    [
+        "settings.json", "preferences.json", "credentials.bin", "pending-purchases.json", "window.json", "lock",
+        "player_news_data.json", "player_mail_data.json", "analytics.jsonl",
+        "quillora.log", "quillora.previous.log", "quillora.1.log", "quillora.2.log", "quillora.3.log",
+        "server.db", "server.db-wal", "server.db-shm", "server.db-journal", "stand-in.key",
+    ];
+
+    private static readonly string[] OwnFolders = ["bundles", "keys", "news"];
+
+    private const int WriteTokenLength = 16;
 
     // The data folders that this process has claimed already, by their full paths.
     private static readonly HashSet<string> Claimed = [];
@@ -63,11 +79,63 @@ public static class PrivateFiles
         return folder;
     }
 
+    /// <summary>The names that the game and its server keep at the top of a data folder; nothing else there is looked at.</summary>
+    public static IReadOnlyList<string> OwnNames { get; } = [.. OwnFiles, .. OwnFolders];
+
     /// <summary>
-    /// Makes a data folder the user's alone, as <see cref="CreateFolder"/> does, and then claims what is in it, at every depth,
-    /// before anything there is read: each entry that is no plain file or folder of the user's (a link, a FIFO, a device, a
-    /// socket, or what another user made) is set aside, unread and unfollowed, as NAME.damaged-N, and is not entered; a folder
-    /// of the user's that others may write is closed to them. Each folder is claimed once in a process.
+    /// Creates a data folder that only its owner can enter, or takes one that was there before. One that holds nothing but what
+    /// the game keeps there is closed to others. One that holds other things as well, as a home folder does, keeps its mode,
+    /// since what the game keeps there is the user's alone by its own mode; but it is refused where others may add to it.
+    /// </summary>
+    /// <exception cref="IOException">
+    /// The folder belongs to another user, or others may add to it, as to a folder shared by all users such as /tmp.
+    /// </exception>
+    public static void OpenDataFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+
+        var folder = Directory.CreateDirectory(path, Folder);
+        var isOwnerKnown = CheckOwner(path, isFolder: true, advice: " Choose a folder of your own with --data-dir.");
+        var mode = folder.UnixFileMode;
+        if (mode.HasFlag(UnixFileMode.StickyBit) && (mode & OthersWrite) != 0)
+        {
+            throw new IOException(
+                $"{path} is shared with other users, who may add to it, as /tmp is. Choose a folder of your own with --data-dir, "
+                + $"or, if no one else is to use this one, close it with chmod 700 {path}.");
+        }
+
+        if (isOwnerKnown && mode == Folder)
+        {
+            return;
+        }
+
+        // A mode that the user chose for a folder of other things is theirs to keep; the game only needs that nobody else can
+        // replace what it keeps there.
+        if (!Directory.EnumerateFileSystemEntries(path).All(entry => IsOwn(Path.GetFileName(entry))))
+        {
+            if ((mode & OthersWrite) != 0)
+            {
+                throw new IOException(
+                    $"{path} holds more than the game's files, and others may add to it. Choose a folder of your own with "
+                    + $"--data-dir, or, if no one else is to add to this one, close it with chmod go-w {path}.");
+            }
+
+            return;
+        }
+
+        SetOwnersMode(path, Folder, isOwnerKnown);
+    }
+
+    /// <summary>
+    /// Opens a data folder as <see cref="OpenDataFolder"/> does, and then claims what the game keeps in it, at every depth, before
+    /// any of it is read: each entry that is no plain file or folder of the user's (a link, a FIFO, a device, a socket, or what
+    /// another user made), or a file where the game keeps a folder, is set aside, unread and unfollowed, as NAME.damaged-N, and
+    /// is not entered; what is left is closed to others. Nothing else in the folder is looked at. Each folder is claimed once
+    /// in a process.
     /// </summary>
     /// <remarks>
     /// Only Linux tells the kind and the owner of an entry here; elsewhere links alone are found, and on Windows, whose rights
@@ -80,11 +148,19 @@ public static class PrivateFiles
         var fullPath = Path.GetFullPath(path);
         lock (ClaimedGate)
         {
-            CreateFolder(fullPath);
+            OpenDataFolder(fullPath);
             List<string> warnings = [];
             if (!OperatingSystem.IsWindows() && !Claimed.Contains(fullPath))
             {
-                ClaimEntries(fullPath, warnings);
+                foreach (var entry in Directory.GetFileSystemEntries(fullPath))
+                {
+                    var name = Path.GetFileName(entry);
+                    if (IsOwn(name) && !IsSetAside(name))
+                    {
+                        Claim(entry, OwnFolders.Contains(name) ? Need.Folder : Need.File, warnings);
+                    }
+                }
+
                 Claimed.Add(fullPath);
             }
 
@@ -92,44 +168,89 @@ public static class PrivateFiles
         }
     }
 
-    // The folder is closed to others already, so what is found in it stays as it was found, but for what a copy of the game
-    // that holds it already removes meanwhile, as its downloads when it clears them. The names are listed first, as setting
-    // some aside changes the folder.
-    [UnsupportedOSPlatform("windows")]
-    private static void ClaimEntries(string folder, List<string> warnings)
+    /// <summary>
+    /// Sets an entry of the game's aside, as <see cref="ClaimFolder"/> does, where it is no plain file of the user's, so that a
+    /// file may be opened or made at its name.
+    /// </summary>
+    /// <returns>The warning, where the entry was set aside.</returns>
+    /// <exception cref="IOException">The entry cannot be set aside.</exception>
+    public static string? ClaimFile(string path)
     {
-        string[] paths;
-        try
+        if (OperatingSystem.IsWindows())
         {
-            paths = Directory.GetFileSystemEntries(folder);
+            return null;
         }
-        catch (DirectoryNotFoundException)
+
+        List<string> warnings = [];
+        Claim(path, Need.File, warnings);
+        return warnings.FirstOrDefault();
+    }
+
+    // Whether a name at the top of a data folder is the game's: one of its own, or what a write of one cut short or what was set
+    // aside from one left beside it.
+    private static bool IsOwn(string name)
+    {
+        foreach (var own in OwnNames)
+        {
+            if (name == own || (name.StartsWith(own, StringComparison.Ordinal) && IsBeside(name.AsSpan(own.Length))))
+            {
+                return true;
+            }
+        }
+
+        return false;
+
+        // ".HEX.new" or ".damaged-N".
+        static bool IsBeside(ReadOnlySpan<char> ending) =>
+            (ending.Length == WriteTokenLength + 5 && ending[0] == '.' && ending.EndsWith(".new")
+                && !ending[1..^4].ContainsAnyExcept("0123456789abcdef"))
+            || IsSetAside(ending);
+    }
+
+    // The folder is closed to others already, or they cannot add to it, so what is found stays as it was found, but for what a
+    // copy of the game that holds it already removes meanwhile, as its downloads when it clears them.
+    [UnsupportedOSPlatform("windows")]
+    private static void Claim(string path, Need need, List<string> warnings)
+    {
+        if (Inspect(path) is not { } entry)
         {
             return;
         }
 
-        foreach (var path in paths)
+        var refusal = entry.Refusal ?? (need == Need.Folder && !entry.IsFolder ? "is a file, where the game keeps a folder" : null);
+        if (refusal is not null)
         {
-            if (IsSetAside(Path.GetFileName(path.AsSpan())) || Inspect(path) is not { } entry)
+            if (SetAside(path, refusal) is { } aside)
             {
-                continue;
-            }
-
-            if (entry.Refusal is { } refusal)
-            {
-                var aside = SetAside(path, refusal);
                 warnings.Add($"{path} {refusal}, and was set aside as {Path.GetFileName(aside)}.");
             }
-            else if (entry.IsFolder)
-            {
-                // Someone who holds it open already could otherwise go on adding to it.
-                if ((entry.Mode & OthersWrite) != 0)
-                {
-                    System.IO.File.SetUnixFileMode(path, entry.Mode & ~OthersWrite);
-                }
 
-                ClaimEntries(path, warnings);
+            return;
+        }
+
+        // Someone who holds a folder open already could otherwise go on adding to it.
+        var closed = entry.Mode & ~(OthersAll | UnixFileMode.SetUser | UnixFileMode.SetGroup);
+        try
+        {
+            if (closed != entry.Mode)
+            {
+                System.IO.File.SetUnixFileMode(path, closed);
             }
+
+            if (entry.IsFolder && need != Need.File)
+            {
+                // The names are listed first, as setting some aside changes the folder.
+                foreach (var inner in Directory.GetFileSystemEntries(path))
+                {
+                    if (!IsSetAside(Path.GetFileName(inner.AsSpan())))
+                    {
+                        Claim(inner, Need.Any, warnings);
+                    }
+                }
+            }
+        }
+        catch (Exception gone) when (gone is FileNotFoundException or DirectoryNotFoundException)
+        {
         }
     }
 
@@ -195,14 +316,16 @@ public static class PrivateFiles
         _ => "of an unknown kind",
     };
 
-    // Moves the entry itself, whatever it is, to the first free NAME.damaged-N beside it, and gives that name. Only renaming
-    // will do: where it is refused, a move of a file falls back to copying it, which would read what was planted (a FIFO
-    // would hold the game there for good).
+    // Moves the entry itself, whatever it is, to the first free NAME.damaged-N beside it, and gives that name, or null where the
+    // entry went away meanwhile. Only renaming will do: where it is refused, a move of a file falls back to copying it, which
+    // would read what was planted (a FIFO would hold the game there for good).
     [UnsupportedOSPlatform("windows")]
-    private static string SetAside(string path, string refusal)
+    private static string? SetAside(string path, string refusal)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !IsThere(name));
-        return Rename(path, aside) == 0 ? aside : throw new IOException($"{path} {refusal}, and cannot be set aside. Remove it.");
+        return Rename(path, aside) == 0 ? aside
+            : Marshal.GetLastPInvokeError() == NoSuchEntry ? null
+            : throw new IOException($"{path} {refusal}, and cannot be set aside. Remove it.");
     }
 
     private static bool IsThere(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
@@ -275,7 +398,7 @@ public static class PrivateFiles
 
     // The administrator may change any file's permissions, so Linux is asked who owns the file, or the folder that the path
     // leads to. Tells whether it could answer.
-    private static bool CheckOwner(string path, bool isFolder = false)
+    private static bool CheckOwner(string path, bool isFolder = false, string advice = "")
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -299,7 +422,7 @@ public static class PrivateFiles
 
         if (BitConverter.ToUInt32(status, OwnerAt) != EffectiveUserId())
         {
-            throw new IOException($"{path} belongs to another user.");
+            throw new IOException($"{path} belongs to another user.{advice}");
         }
 
         if (!isFolder && (BitConverter.ToUInt16(status, ModeAt) & TypeBits) != PlainFile)
@@ -321,4 +444,12 @@ public static class PrivateFiles
     private static extern uint EffectiveUserId();
 
     private readonly record struct Entry(bool IsFolder, UnixFileMode Mode, string? Refusal);
+
+    // What the game needs at a name of its own: a file (a folder there is not entered), a folder, or, inside its folders, either.
+    private enum Need
+    {
+        File,
+        Folder,
+        Any,
+    }
 }

@@ -52,6 +52,30 @@ public sealed class SettingsTests : IDisposable
         }
     }
 
+    // On Linux the box of a refused start showed its message as one line, wider than the screen: a sticky folder's was
+    // 1612 pixels wide on a 1280 pixel screen, with both of its ends cut off. A bracket opened in a path and closed in
+    // a later word of it made the rest of the message one word, broken in the middle of words.
+    [Theory]
+    [InlineData("/home/wren/games")]
+    [InlineData("/home/wren/games/a-folder-whose-name-is-long-enough-to-fill-a-line-of-the-box-alone/and-another-one-under-it/quillora-data")]
+    [InlineData("/home/wren/Games (old copy)/quillora")]
+    [InlineData("/home/wren/Tél/🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉🐉")]
+    public void ARefusedStartsMessageIsBrokenIntoLinesAsNarrowAsTheHelpsInTheBoxAndKeepsEveryLetter(string path)
+    {
+        var message = $"The data folder {path} cannot be used: {path} is shared with other users, who may add to it, as /tmp is. " +
+            $"Choose a folder of your own with --data-dir, or, if no one else is to use this one, close it with chmod 700 {path}.";
+
+        var box = DesktopSettings.MessageInBox(message).Split('\n');
+
+        Assert.All(box, line => Assert.InRange(line.Length, 1, 56));
+        Assert.All(box, line => Assert.False(char.IsHighSurrogate(line[^1]), line));
+        Assert.Equal(message.Replace(" ", ""), string.Concat(box).Replace(" ", ""));
+
+        // A word is broken only where it is longer than a line.
+        var words = message.Split(' ');
+        Assert.Equal(words.Where(word => word.Length <= 56), box.SelectMany(line => line.Split(' ')).Where(words.Contains));
+    }
+
     // A refused start on Linux or macOS, from a launcher or with its output in a file, ended with nothing on the screen.
     [Theory]
     [InlineData(true, false, false, true)]

@@ -1,8 +1,12 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Xml.Linq;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.AspNetCore.DataProtection.XmlEncryption;
 using Quillora.Desktop;
+using Quillora.Harness;
+using Quillora.LocalServer;
+using Quillora.Tests.Client.SignIn;
 
 namespace Quillora.Tests.Desktop;
 
@@ -192,11 +196,24 @@ public sealed class StorageTests : IDisposable, ILogSink
         Assert.Contains("cannot be used", Assert.Throws<StartException>(() => DataFolder.Lock(Path.Combine(path, "lock"))).Message);
     }
 
+    // Off Windows the link is set aside by the lock itself, which is taken before anything else in the folder is looked at.
     [Fact]
-    public void ALockThatIsALinkIsRefusedAndNothingIsMadeWhereItLeads()
+    public void ALockThatIsALinkIsSetAsideOrRefusedAndNothingIsMadeWhereItLeads()
     {
-        File.CreateSymbolicLink(Path.Combine(folder, "lock"), Path.Combine(outside, "lock"));
-        Assert.Contains("lock is a link, which is not followed", Assert.Throws<StartException>(() => DataFolder.Lock(folder)).Message);
+        var lockPath = Path.Combine(folder, "lock");
+        File.CreateSymbolicLink(lockPath, Path.Combine(outside, "lock"));
+        if (OperatingSystem.IsWindows())
+        {
+            Assert.Contains("lock is a link, which is not followed", Assert.Throws<StartException>(() => DataFolder.Lock(folder)).Message);
+        }
+        else
+        {
+            using var held = DataFolder.Lock(folder);
+            Assert.Equal($"{lockPath} is a link, which is not followed, and was set aside as lock.damaged-1.", Assert.Single(held.Warnings));
+            Assert.Null(new FileInfo(lockPath).LinkTarget);
+            Assert.Equal(Path.Combine(outside, "lock"), new FileInfo(lockPath + ".damaged-1").LinkTarget);
+        }
+
         Assert.Empty(Directory.GetFileSystemEntries(outside));
     }
 
@@ -251,6 +268,7 @@ public sealed class StorageTests : IDisposable, ILogSink
             : Assert.Throws<StartException>(() => DataFolder.Lock(theirs)).Message;
 
         Assert.Contains($"{theirs} belongs to another user.", message);
+        Assert.Equal(made != "keys", message.EndsWith(" Choose a folder of your own with --data-dir.", StringComparison.Ordinal));
         Assert.DoesNotContain("already running", message);
         Assert.Equal((UnixFileMode)mode, File.GetUnixFileMode(theirs));
     }
@@ -298,7 +316,9 @@ public sealed class StorageTests : IDisposable, ILogSink
 
         var aside = path + ".damaged-1";
         Assert.True(new FileInfo(aside).LinkTarget is not null || Path.Exists(aside), aside);
-        Assert.False(new FileInfo(path).LinkTarget is not null || Path.Exists(path), path);
+        // The lock is taken before the folder is claimed, so a file of the player's stands at its name by then.
+        Assert.Equal(name == "lock", new FileInfo(path).LinkTarget is null && File.Exists(path));
+        Assert.False(name != "lock" && (new FileInfo(path).LinkTarget is not null || Path.Exists(path)), path);
         Assert.Equal(["target"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
         Assert.Equal((planted, open), (File.ReadAllText(target), File.GetUnixFileMode(outside)));
         Assert.Equal(("", true), (settings.App.GameServerURL, settings.NeedsLocalServer));
@@ -323,7 +343,7 @@ public sealed class StorageTests : IDisposable, ILogSink
     }
 
     [Fact]
-    public void AFolderOfThePlayersThatOthersMayWriteIsClosedToThemAtEveryDepth()
+    public void AFolderOfTheGamesIsClosedToOthersAtEveryDepth()
     {
         if (OperatingSystem.IsWindows())
         {
@@ -331,7 +351,10 @@ public sealed class StorageTests : IDisposable, ILogSink
         }
 
         var inner = Directory.CreateDirectory(Path.Combine(folder, "bundles/font")).FullName;
-        foreach (var (path, mode) in new[] { (folder, 0b111_111_111), (Path.Combine(folder, "bundles"), 0b1_111_111_111), (inner, 0b111_111_101) })
+        var bundle = Path.Combine(inner, "1");
+        File.WriteAllText(bundle, "mine");
+        var modes = new[] { (folder, 0b111_111_111), (Path.Combine(folder, "bundles"), 0b1_111_111_111), (inner, 0b111_101_101), (bundle, 0b110_100_100) };
+        foreach (var (path, mode) in modes)
         {
             File.SetUnixFileMode(path, (UnixFileMode)mode);
         }
@@ -339,8 +362,200 @@ public sealed class StorageTests : IDisposable, ILogSink
         Assert.Empty(DesktopSettings.Read(["--data-dir", folder], []).Warnings);
 
         Assert.Equal(
-            ((UnixFileMode)0b111_000_000, (UnixFileMode)0b1_111_101_101, (UnixFileMode)0b111_101_101),
-            (File.GetUnixFileMode(folder), File.GetUnixFileMode(Path.Combine(folder, "bundles")), File.GetUnixFileMode(inner)));
+            [(UnixFileMode)0b111_000_000, (UnixFileMode)0b1_111_000_000, (UnixFileMode)0b111_000_000, (UnixFileMode)0b110_000_000],
+            modes.Select(entry => OperatingSystem.IsWindows() ? default : File.GetUnixFileMode(entry.Item1)));
+    }
+
+    // The player gave a folder that holds other things of theirs, as a home folder does. The game looks only at its own names
+    // there; a folder that others may add to is refused, so that they cannot replace what the game keeps there.
+    [Theory]
+    [InlineData(0b111_101_101, null)]
+    [InlineData(0b111_000_000, null)]
+    [InlineData(0b111_111_101, "chmod go-w")]
+    [InlineData(0b111_111_111, "chmod go-w")]
+    public void WhatIsNotTheGamesInItsFolderIsLeftExactlyAsItWas(int mode, string? advice)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var project = Directory.CreateDirectory(Path.Combine(folder, "project/bin")).FullName;
+        File.WriteAllText(Path.Combine(project, "tool"), "mine");
+        File.CreateSymbolicLink(Path.Combine(project, "python"), "tool");
+        File.CreateSymbolicLink(Path.Combine(folder, "elsewhere"), outside);
+        File.CreateSymbolicLink(Path.Combine(folder, "settings.json.old"), "/nowhere");
+        File.SetUnixFileMode(Path.Combine(folder, "project"), (UnixFileMode)0b111_111_101);
+        Run("mkfifo", Path.Combine(folder, "pipe"));
+        using var socket = Plant("a socket", Path.Combine(folder, "agent.socket"), "", "");
+        if (Environment.IsPrivilegedProcess)
+        {
+            Plant("another user's file", Path.Combine(folder, "theirs"), "", "theirs");
+        }
+
+        File.CreateSymbolicLink(Path.Combine(folder, "keys"), outside);
+        File.SetUnixFileMode(folder, (UnixFileMode)mode);
+        var before = Listing(folder);
+
+        if (advice is null)
+        {
+            var settings = DesktopSettings.Read(["--data-dir", folder], []);
+            Assert.Contains("keys is a link, which is not followed", Assert.Single(settings.Warnings));
+        }
+        else
+        {
+            var message = Assert.Throws<StartException>(() => DesktopSettings.Read(["--data-dir", folder], [])).Message;
+            Assert.Equal(
+                $"The data folder {folder} cannot be used: {folder} holds more than the game's files, and others may add to it. Choose "
+                + $"a folder of your own with --data-dir, or, if no one else is to add to this one, close it with {advice} {folder}.",
+                message);
+        }
+
+        // Only the game's own entries differ: the link at keys set aside, and the lock made.
+        string[] games = ["./keys", "./keys.damaged-1", "./lock"];
+        var after = Listing(folder);
+        Assert.Equal(before.Where(line => !IsGames(line)), after.Where(line => !IsGames(line)));
+        Assert.Equal(advice is null ? games[1..] : games[..1], after.Where(IsGames).Select(line => line.Split(" ")[3]).Order(StringComparer.Ordinal));
+
+        bool IsGames(string line) => games.Contains(line.Split(' ')[3]);
+    }
+
+    // What the game, its server and the desktop's own files keep in the folder is under the names that its claim looks at, and
+    // is the player's alone by its own mode, as the folder itself may stay open to others' reading. The player's own mask for
+    // new files is left as it was, as the programs that the game starts (the browser) make what they make with it.
+    [Fact]
+    public void WhatTheGameKeepsInItsFolderIsUnderItsOwnNamesAndThePlayersAlone()
+    {
+        const string UsualMask = "0022";
+        if (!OperatingSystem.IsWindows())
+        {
+            _ = SetCreationMask(0b000_010_010);
+        }
+
+        DesktopSettings.Read(["--data-dir", folder], []);
+        using (var game = new GameHarness(new StageOptions { DataFolder = folder }))
+        {
+            game.Launch();
+            game.Tap("Guest");
+            game.ChooseNickname("Lark");
+            game.ReachCity();
+        }
+
+        using (DataFolder.Lock(folder))
+        {
+            new FileLog(folder).Dispose();
+            new WindowPlacement(1280, 720, IsMaximised: false).Save(folder);
+            FileStore.OpenPendingPurchases(folder, this).Set("receipt", "1");
+        }
+
+        var entries = Directory.GetFileSystemEntries(folder);
+        Assert.All(entries, entry => Assert.Contains(Path.GetFileName(entry), PrivateFiles.OwnNames));
+        Assert.Contains(Path.Combine(folder, "bundles"), entries);
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        foreach (var entry in Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder))
+        {
+            var privateMode = Directory.Exists(entry) ? (UnixFileMode)0b111_000_000 : (UnixFileMode)0b110_000_000;
+            Assert.Equal((entry, privateMode), (entry, File.GetUnixFileMode(entry)));
+        }
+
+        var shell = new System.Diagnostics.ProcessStartInfo("sh", ["-c", "umask"]) { RedirectStandardOutput = true };
+        using var started = System.Diagnostics.Process.Start(shell)!;
+        Assert.Equal(UsualMask, started.StandardOutput.ReadToEnd().Trim());
+        started.WaitForExit();
+    }
+
+    [DllImport("libc", EntryPoint = "umask")]
+    private static extern uint SetCreationMask(uint mask);
+
+    // What a write cut short left beside a name of the game's, and what was set aside from one, are the game's too.
+    [Fact]
+    public void AnOpenFolderThatHoldsOnlyTheGamesEntriesIsClosed()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        foreach (var name in new[] { "settings.json.damaged-2", "preferences.json.0123456789abcdef.new", "quillora.2.log", "server.db-wal" })
+        {
+            File.WriteAllText(Path.Combine(folder, name), "");
+        }
+
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        DesktopSettings.Read(["--data-dir", folder], []);
+        Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(folder));
+    }
+
+    // Two copies are started at the same moment: the one that does not get the lock is told so, and looks at nothing else.
+    [Fact]
+    public void ASecondCopyIsToldThatTheGameIsRunningBeforeItLooksAtTheFolder()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var bundles = Directory.CreateDirectory(Path.Combine(folder, "bundles")).FullName;
+        Run("mkfifo", Path.Combine(bundles, "font"));
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        using (DataFolder.Lock(folder))
+        {
+            var message = Assert.Throws<StartException>(() => DesktopSettings.Read(["--data-dir", folder], [])).Message;
+            Assert.Equal($"Quillora is already running on the data folder {folder}.", message);
+            Assert.Equal(["font"], Directory.GetFileSystemEntries(bundles).Select(Path.GetFileName));
+        }
+    }
+
+    // Such files are no settings or stores that the game wrote, and reading them whole could take more memory than there is.
+    [Theory]
+    [InlineData("settings.json", 1L << 30)]
+    [InlineData("preferences.json", 1L << 31)]
+    [InlineData("credentials.bin", 1L << 31)]
+    [InlineData("window.json", 1L << 31)]
+    public void AFileFarLongerThanTheGameWritesIsNotRead(string name, long length)
+    {
+        var path = Path.Combine(folder, name);
+        using (var file = new FileStream(path, FileMode.CreateNew))
+        {
+            file.SetLength(length);
+        }
+
+        if (name == SettingSources.FileName)
+        {
+            var message = Assert.Throws<StartException>(() => DesktopSettings.Read(["--data-dir", folder], [])).Message;
+            Assert.Equal($"{path} cannot be read: it is 1,073,741,824 bytes long, and a settings file is at most 1,048,576.", message);
+        }
+        else if (name == "window.json")
+        {
+            Assert.Null(WindowPlacement.Load(folder));
+        }
+        else
+        {
+            Assert.True(Open(name).WasDamaged);
+            Assert.Equal(length, new FileInfo(path + ".damaged-1").Length);
+            Assert.Contains(path, Assert.Single(logged));
+        }
+    }
+
+    [Theory]
+    [InlineData("bundles")]
+    [InlineData("keys")]
+    [InlineData("news")]
+    public void AFileWhereTheGameKeepsAFolderIsSetAside(string name)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path, "mine");
+
+        var settings = DesktopSettings.Read(["--data-dir", folder], []);
+
+        Assert.Equal($"{path} is a file, where the game keeps a folder, and was set aside as {name}.damaged-1.", Assert.Single(settings.Warnings));
+        Assert.Equal("mine", File.ReadAllText(path + ".damaged-1"));
+        Open("credentials.bin").Set("session", "kept");
+        Assert.Equal("kept", Open("credentials.bin").Get("session"));
     }
 
     // Closing a folder that all users share, as /tmp, would lock the others out; and what they put there cannot be set aside.
@@ -370,26 +585,29 @@ public sealed class StorageTests : IDisposable, ILogSink
     }
 
     // Where even renaming is refused (here the folder is unchangeable), what was planted is left unread and the start refused:
-    // a move that copies instead would open the FIFO and wait there for a writer that never comes.
+    // a move that copies instead would open the FIFO and wait there for a writer that never comes. At the lock's name too, the
+    // refusal says so, and not that the game is running.
     [Theory]
-    [InlineData("a FIFO", "is a FIFO, not a plain file or folder")]
-    [InlineData("a link to a FIFO", "is a link, which is not followed")]
-    public async Task WhatCannotBeSetAsideIsLeftUnreadAndRefusesTheStart(string kind, string reason)
+    [InlineData("a FIFO", "bundles/font", "is a FIFO, not a plain file or folder")]
+    [InlineData("a link to a FIFO", "bundles/font", "is a link, which is not followed")]
+    [InlineData("a FIFO", "lock", "is a FIFO, not a plain file or folder")]
+    public async Task WhatCannotBeSetAsideIsLeftUnreadAndRefusesTheStart(string kind, string at, string reason)
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        var bundles = Directory.CreateDirectory(Path.Combine(folder, "bundles")).FullName;
-        var fifo = kind == "a FIFO" ? Path.Combine(bundles, "font") : Path.Combine(outside, "fifo");
+        var planted = Path.Combine(folder, at);
+        var unchangeable = Directory.CreateDirectory(Path.GetDirectoryName(planted)!, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute).FullName;
+        var fifo = kind == "a FIFO" ? planted : Path.Combine(outside, "fifo");
         Run("mkfifo", fifo);
-        if (fifo.StartsWith(outside, StringComparison.Ordinal))
+        if (fifo != planted)
         {
-            File.CreateSymbolicLink(Path.Combine(bundles, "font"), fifo);
+            File.CreateSymbolicLink(planted, fifo);
         }
 
-        using (var chattr = System.Diagnostics.Process.Start("chattr", ["+i", bundles]))
+        using (var chattr = System.Diagnostics.Process.Start("chattr", ["+i", unchangeable]))
         {
             chattr.WaitForExit();
             if (chattr.ExitCode != 0)
@@ -410,13 +628,12 @@ public sealed class StorageTests : IDisposable, ILogSink
             }
 
             var refusal = await Assert.ThrowsAsync<StartException>(() => read);
-            Assert.Equal(
-                $"The data folder {folder} cannot be used: {bundles}/font {reason}, and cannot be set aside. Remove it.", refusal.Message);
-            Assert.Equal(["font"], Directory.GetFileSystemEntries(bundles).Select(Path.GetFileName));
+            Assert.Equal($"The data folder {folder} cannot be used: {planted} {reason}, and cannot be set aside. Remove it.", refusal.Message);
+            Assert.Equal([Path.GetFileName(planted)], Directory.GetFileSystemEntries(unchangeable).Select(Path.GetFileName));
         }
         finally
         {
-            Run("chattr", "-i", bundles);
+            Run("chattr", "-i", unchangeable);
         }
     }
 
@@ -449,6 +666,20 @@ public sealed class StorageTests : IDisposable, ILogSink
         }
 
         return null;
+    }
+
+    // Each entry below a folder, a link not followed: its kind, mode, owner, path and a link's target.
+    private static List<string> Listing(string top)
+    {
+        var find = new System.Diagnostics.ProcessStartInfo("find", [".", "-mindepth", "1", "-printf", "%y %m %u %p -> %l\\n"])
+        {
+            WorkingDirectory = top,
+            RedirectStandardOutput = true,
+        };
+        using var run = System.Diagnostics.Process.Start(find)!;
+        var lines = run.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Order(StringComparer.Ordinal).ToList();
+        run.WaitForExit();
+        return lines;
     }
 
     private static void Run(string program, params string[] arguments)

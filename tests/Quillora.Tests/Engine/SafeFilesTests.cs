@@ -49,8 +49,8 @@ public sealed class SafeFilesTests : IDisposable
             }
         }
 
-        SafeFiles.Replace(path, "secret"u8.ToArray(), ownerOnly: true);
-        SafeFiles.Replace(path, "secret, again"u8.ToArray(), ownerOnly: true);
+        SafeFiles.Replace(path, "secret"u8.ToArray());
+        SafeFiles.Replace(path, "secret, again"u8.ToArray());
 
         Assert.Equal("secret, again", File.ReadAllText(path));
         Assert.Null(new FileInfo(path).LinkTarget);

@@ -337,6 +337,45 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AnInputsCaretStandsWhereTheLetterAfterItIsDrawnAlsoAfterABox()
+    {
+        var input = Kit.Input(canvas, "Name", null);
+        stage.Type("Name", "\u2764\uFE0F\U0001F469\u200D\U0001F4BBx");
+        stage.Game.Keyboard.Press(EditKey.Left);
+        stage.Step();
+
+        var glyphs = stage.Draw().Commands.ToArray().Select(command => command.Glyphs).OfType<GlyphRun>().Single().Glyphs.ToArray();
+        Assert.Equal([Glyph.Box, Glyph.Box, 'x'], glyphs.Select(glyph => glyph.CodePoint));
+        Assert.Equal(glyphs[2].Origin.X - input.Display.Node.LocalRect.X, input.Caret.Position.X, 0.01f);
+    }
+
+    // A keyboard types an emoji sequence one code point at a time; what the player sees is one letter all the same.
+    [Fact]
+    public void AnInputEditsALetterTypedInPiecesWhole()
+    {
+        var input = Kit.Input(canvas, "Name", null);
+        stage.Tap("Name");
+        foreach (var piece in (string[])["a", "\u2764", "\uFE0F", "\U0001F469", "\u200D", "\U0001F4BB", "1", "\uFE0F", "\u20E3"])
+        {
+            stage.Game.Keyboard.Type(piece);
+        }
+
+        stage.Game.Keyboard.Press(EditKey.Backspace);
+        stage.Step();
+        Assert.Equal("a\u2764\uFE0F\U0001F469\u200D\U0001F4BB", input.Value);
+
+        stage.Game.Keyboard.Press(EditKey.Left);
+        stage.Game.Keyboard.Press(EditKey.Delete);
+        stage.Step();
+        Assert.Equal("a\u2764\uFE0F", input.Value);
+
+        stage.Game.Keyboard.Press(EditKey.Left);
+        stage.Step();
+        var glyphs = stage.Draw().Commands.ToArray().Select(command => command.Glyphs).OfType<GlyphRun>().Single().Glyphs.ToArray();
+        Assert.Equal(glyphs[1].Origin.X - input.Display.Node.LocalRect.X, input.Caret.Position.X, 0.01f);
+    }
+
+    [Fact]
     public void ASliderSnapsAndADropdownReportsItsChoice()
     {
         var slider = Kit.Slider(canvas, "Amount").At(0, 200);

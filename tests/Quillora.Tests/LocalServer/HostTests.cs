@@ -152,7 +152,7 @@ public sealed class HostTests : ServerTest
 
     // The data folder was open to all (0777) before the server first ran in it, and another user put something at a name of its.
     [Theory]
-    [InlineData("stand-in.key.new", "a link", null)]
+    [InlineData("stand-in.key.0123456789abcdef.new", "a link", null)]
     [InlineData("stand-in.key", "a link", null)]
     [InlineData("stand-in.key", "a FIFO", null)]
     [InlineData("stand-in.key", "another user's file", null)]
@@ -297,7 +297,7 @@ public sealed class HostTests : ServerTest
 
         var message = Assert.Throws<ServerStartException>(() => GameServer.Start(Options with { DataDirectory = theirs })).Message;
 
-        Assert.Contains($"{theirs} belongs to another user.", message);
+        Assert.EndsWith($"{theirs} belongs to another user. Choose a folder of your own with --data-dir.", message);
         Assert.Equal(((UnixFileMode)mode, 0), (File.GetUnixFileMode(theirs), Directory.GetFileSystemEntries(theirs).Length));
     }
 

@@ -6,6 +6,9 @@ namespace Quillora.Client.Data;
 /// <summary>The base of every record store: how it is loaded from the game server, a bundle or a file on the device.</summary>
 public abstract class Repository
 {
+    // Far more than the game keeps in a file of its own; a longer one is damaged.
+    private const long LongestLocalFile = 64 << 20;
+
     private Action? retryOfNextRequest;
 
     /// <summary>Makes one record from its JSON text.</summary>
@@ -34,10 +37,18 @@ public abstract class Repository
     public static int GetEnumerableCount(IEnumerable sequence) => sequence.Cast<object?>().Count();
 
     /// <summary>Reads a text file of the data folder; null when there is none, or a link, which is not followed.</summary>
+    /// <exception cref="IOException">The file cannot be read, or is far longer than the game writes it.</exception>
     public static string? LoadDataFromLocal(string filePath)
     {
         var path = InDataFolder(filePath);
-        return File.Exists(path) && !SafeFiles.IsLink(path) ? File.ReadAllText(path) : null;
+        if (!File.Exists(path) || SafeFiles.IsLink(path))
+        {
+            return null;
+        }
+
+        return SafeFiles.ReadUpTo(path, LongestLocalFile) is { } bytes
+            ? new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true).ReadToEnd()
+            : throw new IOException($"{path} is far longer than the game writes it, and was not read.");
     }
 
     /// <summary>Replaces a text file of the data folder. It is written as UTF-16 with a byte-order mark.</summary>

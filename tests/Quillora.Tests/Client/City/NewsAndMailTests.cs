@@ -1,5 +1,6 @@
 using Quillora.Client.City;
 using Quillora.Client.Collection;
+using Quillora.Client.Data;
 using Quillora.Client.Frame;
 using Quillora.Harness;
 using static Quillora.Client.Frame.Services;
@@ -27,6 +28,22 @@ public sealed class NewsAndMailTests
         Assert.False(game.CanTap("NewsPopup/Previous"));
         game.Tap("NewsPopup/Next");
         Assert.False(mark.IsOn);
+    }
+
+    // A file far longer than the news that the game keeps is not read, which could take more memory than there is.
+    [Fact]
+    public void AKeptNewsFileFarLongerThanTheGameWritesIsNamedAndReplaced()
+    {
+        using var game = CitySteps.Launch(CitySteps.NoLoginBonus, game =>
+        {
+            using var file = File.Create(Path.Combine(game.DataFolder, PlayerNewsDataRepository.LocalFileName));
+            file.SetLength(1L << 31);
+        }, hasNews: true);
+
+        var path = Path.Combine(game.DataFolder, PlayerNewsDataRepository.LocalFileName);
+        game.WaitFor("NewsPopup");
+        Assert.Contains(game.Log.Lines, line => line.Contains($"{path} is far longer than the game writes it, and was not read."));
+        Assert.InRange(new FileInfo(path).Length, 1, 1 << 20);
     }
 
     [Fact]
