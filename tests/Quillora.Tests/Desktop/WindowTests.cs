@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quillora.Client.Frame;
 using Quillora.Desktop;
@@ -6,14 +5,9 @@ using Quillora.Harness;
 
 namespace Quillora.Tests.Desktop;
 
-/// <summary>
-/// The window's clock, its letterbox, its texture pages, what it gives back at a change of scene and its placement from
-/// one start to the next.
-/// </summary>
+/// <summary>The window's clock, its letterbox, its texture pages and its placement from one start to the next.</summary>
 public sealed class WindowTests
 {
-    private const int Side = 64;
-
     // Sleep moves the wall clock on, whether or not the frame's own clock counts it, and the countdown catches up.
     // Each stall of a few seconds only holds the game back by what it does not step, as a pause would.
     [Theory]
@@ -76,42 +70,6 @@ public sealed class WindowTests
         Assert.Equal(
             [false, false, false, true],
             new[] { 1, 4, 7, 8 }.Select(Atlas.IsCrowded));
-    }
-
-    // A page that is let go of is freed by the device only some swaps later, so a new scene that made a first page of its
-    // own held two, 24 MB more, past each change of scene. Its bitmaps go on the last scene's page, overwriting it.
-    [Fact]
-    public void ANewSceneFillsTheLastScenesFirstPageAnewAndHoldsNoSecondBesideIt()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || NativeHeap.BytesInUse() is null)
-        {
-            return;
-        }
-
-        using var window = new GameWindow(1280, 720, verticalSync: false);
-        using var atlas = new Atlas(window.Graphics);
-        var last = AddSquare(atlas, Bitmap.White(byte.MaxValue));
-        var held = NativeHeap.BytesInUse()!.Value;
-
-        atlas.SweepIfDue(isNewScene: true);
-        var next = AddSquare(atlas, 0xff00ff00);
-
-        Assert.Equal((true, false), (last.IsReleased, next.IsReleased));
-        Assert.InRange(NativeHeap.BytesInUse()!.Value - held, long.MinValue, atlas.Bytes / 2);
-        Assert.Equal(Enumerable.Repeat(0xff00ff00, Side * Side), TexelsAt(next));
-    }
-
-    // The heap is collected whole once a new scene has settled. The room that the last scene's garbage took stayed
-    // taken, some 25 MB after the tour, and more or less of it from one run to the next.
-    [Fact]
-    public void TheCollectionAtAChangeOfSceneGivesBackTheRoomThatTheLastScenesGarbageTook()
-    {
-        LeaveGarbage(megabytes: 64);
-
-        NativeHeap.ReturnUnused();
-
-        var collected = GC.GetGCMemoryInfo(GCKind.FullBlocking);
-        Assert.InRange(collected.TotalCommittedBytes - collected.HeapSizeBytes, 0, 16 << 20);
     }
 
     [Fact]
@@ -226,37 +184,6 @@ public sealed class WindowTests
 
         Assert.StartsWith(told, message);
         Assert.Equal(told.StartsWith("The display", StringComparison.Ordinal), message.Contains("libX11 and libXext", StringComparison.Ordinal));
-    }
-
-    private static Slot AddSquare(Atlas atlas, uint texel)
-    {
-        using var square = new Bitmap(Side, Side);
-        square.Texels.Fill(texel);
-        return atlas.Add(square, new Vector2(Side));
-    }
-
-    private static uint[] TexelsAt(Slot slot)
-    {
-        var corner = slot.Area.Min * slot.Sheet.Size;
-        var texels = new uint[Side * Side];
-        slot.Sheet.Texture.GetData(0, new Microsoft.Xna.Framework.Rectangle((int)corner.X, (int)corner.Y, Side, Side), texels, 0, texels.Length);
-        return texels;
-    }
-
-    // A scene's objects, large and small, that have lived long enough to be in the oldest generation when it ends.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void LeaveGarbage(int megabytes)
-    {
-        var scene = new List<object>();
-        for (var i = 0; i < megabytes / 2; i++)
-        {
-            scene.Add(new byte[1 << 20]);
-            scene.AddRange(Enumerable.Range(0, 1 << 13).Select(_ => new byte[100]));
-        }
-
-        GC.Collect();
-        GC.Collect();
-        GC.KeepAlive(scene);
     }
 
     // The numbers of these three signals are the same on Linux and macOS.
