@@ -82,7 +82,7 @@ internal static class Program
     private static void AddMemory(Table table, double floor)
     {
         var figures = Probes.Run(Probes.Tour);
-        table.AddRatio("Memory after the whole tour", figures["memory"], "MB", floor, 2.5);
+        table.AddRatio("Memory after the whole tour", figures["memory"], "MB", floor, 2.3);
         foreach (var part in MemorySplit.Parts)
         {
             table.Note($"  of it {part}", $"{figures[part]:F0} MB");

@@ -11,12 +11,12 @@ internal static class NativeHeap
 
     /// <summary>
     /// Gives back to the system what a scene left behind once the next has taken what it keeps: the managed heap is
-    /// collected and compacted, and the C library returns its free pages.
+    /// collected and compacted and returns the room that it no longer needs, and the C library returns its free pages.
     /// </summary>
     public static unsafe void ReturnUnused()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var address))
         {
             ((delegate* unmanaged<nuint, int>)address)(0);

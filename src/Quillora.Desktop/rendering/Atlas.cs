@@ -54,10 +54,16 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
         framesSinceSweep = texelsSinceSweep = 0;
 
         // A scene that starts on an empty page seldom spills on to a second, which would cost a draw call at every turn.
+        // The first page's texture is kept for it.
         if (isNewScene || isCrowded)
         {
+            var first = pages.FirstOrDefault()?.HandOn();
             pages.ForEach(page => page.Dispose());
             pages.Clear();
+            if (first is not null)
+            {
+                pages.Add(first);
+            }
         }
 
         singles.FindAll(sheet => !sheet.WasDrawn).ForEach(sheet => sheet.Dispose());

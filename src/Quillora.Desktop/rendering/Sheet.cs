@@ -4,17 +4,35 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Quillora.Desktop;
 
 /// <summary>One texture of the graphics device, filled with bitmaps shelf by shelf.</summary>
-internal sealed class Sheet(GraphicsDevice graphics, int width, int height) : IDisposable
+internal sealed class Sheet : IDisposable
 {
     private const int ShelfStep = 8;
     private const int TexelsPerUpload = 128 * 1024;
 
     private readonly List<(int Top, int Height, int Filled)> shelves = [];
+    private readonly int width;
+    private readonly int height;
     private int top;
+    private bool isHandedOn;
 
-    public Texture2D Texture { get; } = new(graphics, width, height);
+    public Sheet(GraphicsDevice graphics, int width, int height)
+        : this(new Texture2D(graphics, width, height))
+    {
+    }
 
-    public Vector2 Size { get; } = new(width, height);
+    private Sheet(Texture2D texture)
+    {
+        Texture = texture;
+        (width, height) = (texture.Width, texture.Height);
+        Size = new Vector2(width, height);
+    }
+
+    public Texture2D Texture { get; }
+
+    public Vector2 Size { get; }
+
+    /// <summary>Whether what was stored here is gone: the texture was let go of, or handed on.</summary>
+    public bool IsReleased => isHandedOn || Texture.IsDisposed;
 
     /// <summary>Set by drawing, cleared by each sweep of the <see cref="Atlas"/>.</summary>
     public bool WasDrawn { get; set; }
@@ -33,7 +51,23 @@ internal sealed class Sheet(GraphicsDevice graphics, int width, int height) : ID
         return new Vector2(shelf.Filled, shelf.Top);
     }
 
-    public void Dispose() => Texture.Dispose();
+    /// <summary>
+    /// Releases what is stored here, and hands the texture on to an empty sheet, whose bitmaps overwrite it. A texture
+    /// that is let go of is freed by the device only some swaps later, and until then a new one would be held beside it.
+    /// </summary>
+    public Sheet HandOn()
+    {
+        isHandedOn = true;
+        return new Sheet(Texture);
+    }
+
+    public void Dispose()
+    {
+        if (!isHandedOn)
+        {
+            Texture.Dispose();
+        }
+    }
 
     // The device takes only arrays, so the bitmap goes through a small one, some rows at a time.
     private void Upload(Bitmap bitmap, int x, int y)

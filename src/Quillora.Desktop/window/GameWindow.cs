@@ -82,7 +82,7 @@ internal sealed class GameWindow : IDisplay, IDisposable, DrawnFrame.IDevice
     /// <summary>How many bytes the renderer's textures take.</summary>
     public long TextureBytes => renderer.TextureBytes;
 
-    private GraphicsDevice Graphics => host.GraphicsDevice;
+    internal GraphicsDevice Graphics => host.GraphicsDevice;
 
     public void SetIcon(Pixels icon) => Sdl.SetIcon(host.Window.Handle, icon);
 
